@@ -1,0 +1,15 @@
+using CaseShop.Engine;
+using CaseShop.Game;
+
+namespace CaseShop.Content;
+
+/// Registers every scene in build order: the splash at 0, the shop front at 1 (what the ad linker loads by position).
+public static class SceneCatalog
+{
+    public static void RegisterAll(SceneManager scenes, GameContent content)
+    {
+        scenes.Register(SceneNames.Splash, world => SplashScene.Build(world, content));
+        scenes.Register(SceneNames.MainMenu, world => MainMenuScene.Build(world, content));
+        scenes.Register(SceneNames.HomeMainMenu, world => MainMenuScene.Build(world, content));
+    }
+}

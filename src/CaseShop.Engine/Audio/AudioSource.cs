@@ -1,0 +1,47 @@
+namespace CaseShop.Engine;
+
+/// Plays a clip from its start, once or looping. It stops when its object goes away.
+public sealed class AudioSource : Behaviour
+{
+    private float volume = 1;
+    private double startedAt = double.NegativeInfinity;
+    private bool playing;
+
+    public AudioClip? Clip { get; set; }
+    public bool Loop { get; set; }
+    public bool PlayOnAwake { get; set; }
+
+    public float Volume
+    {
+        get => volume;
+        set
+        {
+            volume = Math.Clamp(value, 0, 1);
+            if (IsPlaying) World.Audio.VolumeChanged(this);
+        }
+    }
+
+    public bool IsPlaying => playing && Clip is not null && (Loop || World.Time.Now - startedAt < Clip.Duration);
+
+    public void Play()
+    {
+        if (Clip is null) return;
+        playing = true;
+        startedAt = World.Time.Now;
+        World.Audio.Play(this);
+    }
+
+    public void Stop()
+    {
+        if (!playing) return;
+        playing = false;
+        World.Audio.Stop(this);
+    }
+
+    protected internal override void Awake()
+    {
+        if (PlayOnAwake) Play();
+    }
+
+    protected internal override void OnDisable() => Stop();
+}

@@ -1,0 +1,277 @@
+namespace CaseShop.Engine;
+
+/// The running engine: every object, the frame loop and the services scripts reach through their behaviours.
+/// One frame, in order: input; fixed steps of 0.02 s (trigger overlaps); pointer events; Start of new behaviours,
+/// then Update; timed routines and delayed calls; tweens and their completions; destruction of objects marked during
+/// the frame; scene loads; the save of changed prefs. A host renders after RunFrame returns.
+public sealed class World
+{
+    public const double FixedStep = 0.02;
+
+    private readonly List<SceneObject> allObjects = new();
+    private readonly List<Behaviour> updatables = new();
+    private readonly List<Behaviour> newUpdatables = new();
+    private readonly List<Behaviour> pendingStart = new();
+    private readonly List<Behaviour> startBatch = new();
+    private readonly List<SceneObject> destroyQueue = new();
+    private readonly PointerEventRouter pointerRouter;
+    private int deferDepth;
+    private double fixedAccumulator;
+
+    public World(WorldServices services)
+    {
+        Log = services.Log;
+        Prefs = services.Prefs;
+        Random = services.Random;
+        Audio = services.Audio;
+        Platform = new PlatformServices(services.Platform, Log);
+        Time = new GameTime();
+        Scenes = new SceneManager(this);
+        Input = new PointerInput();
+        Physics = new PhysicsWorld(this);
+        Tweens = new TweenRunner(this);
+        Routines = new RoutineRunner(this);
+        Calls = new DelayedCallRunner(this);
+        Messages = new MessageDispatcher(Log);
+        pointerRouter = new PointerEventRouter(this);
+        Current = this;
+    }
+
+    /// The world most recently made or stepped: how plain objects outside every scene reach the store of the running game.
+    public static World? Current { get; private set; }
+
+    public GameTime Time { get; }
+    public SceneManager Scenes { get; }
+    public PointerInput Input { get; }
+    public PhysicsWorld Physics { get; }
+    public SavedPrefs Prefs { get; }
+    public PlatformServices Platform { get; }
+    public GameRandom Random { get; }
+    public GameLog Log { get; }
+    public IAudioOutput Audio { get; }
+    public TweenRunner Tweens { get; }
+    internal RoutineRunner Routines { get; }
+    internal DelayedCallRunner Calls { get; }
+    internal MessageDispatcher Messages { get; }
+
+    /// The first live, active camera.
+    public Camera? MainCamera
+    {
+        get
+        {
+            foreach (var o in allObjects)
+                if (o.ActiveInHierarchy && o.GetComponent<Camera>() is { } camera) return camera;
+            return null;
+        }
+    }
+
+    public IReadOnlyList<SceneObject> Objects => allObjects;
+
+    public SceneObject CreateObject(string name, Transform? parent = null, bool isUi = false)
+    {
+        var scene = parent?.SceneObject.Scene ?? Scenes.Active;
+        var o = new SceneObject(this, scene, name, isUi);
+        allObjects.Add(o);
+        if (parent is null) scene.AddRoot(o);
+        else o.Transform.SetParent(parent, keepWorldPosition: false);
+        return o;
+    }
+
+    /// Copies a whole object tree with its components and field values; references inside the tree point at the copies.
+    public SceneObject Instantiate(SceneObject original, Transform? parent = null)
+    {
+        SceneObject? copy = null;
+        BuildDeferred(() => copy = ObjectCopier.Copy(this, original, parent));
+        return copy!;
+    }
+
+    public T? FindObjectOfType<T>() where T : class
+    {
+        foreach (var o in allObjects)
+            if (o.ActiveInHierarchy && o.GetComponent<T>() is { } found) return found;
+        return null;
+    }
+
+    public void RunFrame(double deltaSeconds, InputFrame input)
+    {
+        Current = this;
+        Time.Advance(deltaSeconds);
+        Input.BeginFrame(input);
+
+        fixedAccumulator += deltaSeconds;
+        while (fixedAccumulator >= FixedStep - 1e-9)
+        {
+            fixedAccumulator -= FixedStep;
+            Physics.StepTriggers();
+        }
+
+        pointerRouter.Route();
+        RunStarts();
+        RunUpdates();
+        Routines.Run();
+        Calls.Run();
+        Tweens.Run();
+        DestroyQueuedNow();
+        Scenes.ApplyPending();
+        Prefs.SaveIfChanged();
+    }
+
+    /// Runs <paramref name="build"/> with wake-up deferred, then wakes every object it made, in the order made.
+    internal void BuildDeferred(Action build)
+    {
+        deferDepth++;
+        int firstNew = allObjects.Count;
+        try { build(); }
+        finally { deferDepth--; }
+        if (deferDepth > 0) return;
+        for (int i = firstNew; i < allObjects.Count; i++)
+            RefreshActivationOne(allObjects[i]);
+    }
+
+    internal void OnComponentAdded(Component component)
+    {
+        component.OnAttached();
+        if (component is not Behaviour b) return;
+        if (OverridesUpdate(b.GetType())) newUpdatables.Add(b);
+        if (deferDepth == 0) RefreshActivation(b);
+    }
+
+    internal void RefreshActivation(SceneObject root)
+    {
+        if (deferDepth > 0) return;
+        RefreshActivationOne(root);
+        for (int i = 0; i < root.Transform.ChildCount; i++)
+            RefreshActivation(root.Transform.GetChild(i).SceneObject);
+    }
+
+    internal void RefreshActivation(Behaviour b)
+    {
+        if (deferDepth > 0 || b.Destroyed) return;
+        var o = b.SceneObject;
+        bool active = o.ActiveInHierarchy;
+        if (active && !b.Awoken)
+        {
+            b.Awoken = true;
+            Call(b, Handler.Awake);
+            active = o.ActiveInHierarchy;
+        }
+        bool shouldEnable = active && b.Enabled && !b.Destroyed;
+        if (shouldEnable == b.NotifiedEnabled) return;
+        b.NotifiedEnabled = shouldEnable;
+        if (shouldEnable)
+        {
+            Call(b, Handler.OnEnable);
+            if (!b.Started) pendingStart.Add(b);
+        }
+        else Call(b, Handler.OnDisable);
+    }
+
+    internal void QueueDestroy(SceneObject o) => destroyQueue.Add(o);
+
+    internal void DestroyQueuedNow()
+    {
+        for (int i = 0; i < destroyQueue.Count; i++) TearDown(destroyQueue[i]);
+        destroyQueue.Clear();
+    }
+
+    private void RefreshActivationOne(SceneObject o)
+    {
+        var components = o.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Behaviour b) RefreshActivation(b);
+    }
+
+    private void TearDown(SceneObject o)
+    {
+        for (int i = o.Transform.ChildCount - 1; i >= 0; i--) TearDown(o.Transform.GetChild(i).SceneObject);
+        foreach (var c in o.Components)
+        {
+            if (c is Behaviour b && !b.Destroyed)
+            {
+                if (b.NotifiedEnabled)
+                {
+                    b.NotifiedEnabled = false;
+                    Call(b, Handler.OnDisable);
+                }
+                b.Destroyed = true;
+                if (b.Awoken) Call(b, Handler.OnDestroy);
+            }
+            c.OnDetached();
+        }
+        if (o.Transform.Parent is null) o.Scene.RemoveRoot(o);
+        else o.Transform.DetachFromParentForDestroy();
+        allObjects.Remove(o);
+    }
+
+    private void RunStarts()
+    {
+        if (pendingStart.Count == 0) return;
+        startBatch.AddRange(pendingStart);
+        pendingStart.Clear();
+        foreach (var b in startBatch)
+        {
+            if (b.Started || !b.IsActiveAndEnabled || b.Destroyed) continue;
+            b.Started = true;
+            Call(b, Handler.Start);
+        }
+        startBatch.Clear();
+    }
+
+    private void RunUpdates()
+    {
+        if (newUpdatables.Count > 0)
+        {
+            updatables.AddRange(newUpdatables);
+            newUpdatables.Clear();
+        }
+        int count = updatables.Count, kept = 0;
+        for (int i = 0; i < count; i++)
+        {
+            var b = updatables[i];
+            if (b.Destroyed) continue;
+            updatables[kept++] = b;
+            if (b.Started && b.IsActiveAndEnabled) Call(b, Handler.Update);
+        }
+        // Behaviours made during the walk were parked in newUpdatables; only destroyed ones leave here.
+        updatables.RemoveRange(kept, count - kept);
+    }
+
+    private enum Handler { Awake, OnEnable, Start, Update, OnDisable, OnDestroy }
+
+    private void Call(Behaviour b, Handler handler)
+    {
+        try
+        {
+            switch (handler)
+            {
+                case Handler.Awake: b.Awake(); break;
+                case Handler.OnEnable: b.OnEnable(); break;
+                case Handler.Start: b.Start(); break;
+                case Handler.Update: b.Update(); break;
+                case Handler.OnDisable: b.OnDisable(); break;
+                case Handler.OnDestroy: b.OnDestroy(); break;
+            }
+        }
+        catch (Exception e)
+        {
+            LogHandlerError(b, handler.ToString(), e);
+        }
+    }
+
+    internal void LogHandlerError(Component c, string handler, Exception e) =>
+        Log.Error($"{c.GetType().Name}.{handler} on '{(c.IsAlive ? c.Name : "?")}' failed: {e}");
+
+    private static readonly Dictionary<Type, bool> updateOverrides = new();
+
+    private static bool OverridesUpdate(Type type)
+    {
+        lock (updateOverrides)
+        {
+            if (updateOverrides.TryGetValue(type, out var yes)) return yes;
+            var method = type.GetMethod(nameof(Behaviour.Update), System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public, Type.EmptyTypes);
+            yes = method is not null && method.DeclaringType != typeof(Behaviour);
+            updateOverrides[type] = yes;
+            return yes;
+        }
+    }
+}

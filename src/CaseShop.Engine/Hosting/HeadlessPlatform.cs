@@ -1,0 +1,22 @@
+namespace CaseShop.Engine;
+
+/// A platform for tests and tools: remembers the addresses it was asked to open and whether it was asked to quit.
+public sealed class HeadlessPlatform : IPlatform
+{
+    public HeadlessPlatform(PlatformKind kind = PlatformKind.Android, string packageIdentifier = "com.caseshop.game")
+    {
+        Kind = kind;
+        PackageIdentifier = packageIdentifier;
+    }
+
+    public PlatformKind Kind { get; }
+    public bool IsEditor => Kind == PlatformKind.WindowsEditor;
+    public bool InternetReachable { get; set; } = true;
+    public string PackageIdentifier { get; }
+    public bool KeepScreenAwake { get; set; }
+    public List<Uri> OpenedUrls { get; } = new();
+    public bool QuitRequested { get; private set; }
+
+    public void OpenUrl(Uri address) => OpenedUrls.Add(address);
+    public void Quit() => QuitRequested = true;
+}

@@ -1,0 +1,7 @@
+namespace CaseShop.Engine;
+
+/// Called each frame the pointer moves while the press this object took is held. Events go to the hit UI element or world collider, or to its nearest ancestor with this handler.
+public interface IDragHandler
+{
+    void OnDrag(PointerEventData e);
+}

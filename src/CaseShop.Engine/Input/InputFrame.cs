@@ -1,0 +1,21 @@
+using System.Numerics;
+
+namespace CaseShop.Engine;
+
+/// What a host read from its devices for one frame: the primary pointer in screen units (the 1080 × 1920
+/// reference screen, origin bottom-left) and the touches, of which the first <see cref="TouchCount"/> entries count.
+public readonly struct InputFrame
+{
+    public InputFrame(Vector2 pointerPosition, bool pointerHeld, Touch[]? touches = null, int touchCount = 0)
+    {
+        PointerPosition = pointerPosition;
+        PointerHeld = pointerHeld;
+        Touches = touches ?? Array.Empty<Touch>();
+        TouchCount = touchCount;
+    }
+
+    public Vector2 PointerPosition { get; }
+    public bool PointerHeld { get; }
+    public Touch[] Touches { get; }
+    public int TouchCount { get; }
+}

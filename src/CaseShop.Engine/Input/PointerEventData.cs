@@ -1,0 +1,13 @@
+using System.Numerics;
+
+namespace CaseShop.Engine;
+
+/// What a pointer handler learns: where the pointer is (screen and world), how far it moved this frame, where it was pressed.
+public sealed class PointerEventData
+{
+    public Vector2 Position { get; internal set; }
+    public Vector3 WorldPosition { get; internal set; }
+    public Vector2 Delta { get; internal set; }
+    public Vector2 PressPosition { get; internal set; }
+    public SceneObject? PressedObject { get; internal set; }
+}

@@ -1,0 +1,92 @@
+namespace CaseShop.Engine;
+
+/// Turns the primary pointer into press, drag, drag end, release and click events for the topmost UI element whose
+/// graphic takes raycasts (unless a canvas group lets rays through), else for the world collider under the pointer.
+internal sealed class PointerEventRouter
+{
+    private readonly World world;
+    private readonly PointerEventData data = new();
+    private readonly List<SceneObject> drawOrder = new();
+    private readonly List<SceneObject> roots = new();
+    private SceneObject? pressed;
+    private bool dragging;
+
+    public PointerEventRouter(World world) => this.world = world;
+
+    public void Route()
+    {
+        var input = world.Input;
+        if (!input.IsDown && !input.IsHeld && !input.IsUp) return;
+        data.Position = input.Position;
+        data.Delta = input.Delta;
+        data.WorldPosition = world.MainCamera?.ScreenToWorld(input.Position) ?? default;
+
+        if (input.IsDown)
+        {
+            pressed = HitTest(input.Position);
+            dragging = false;
+            data.PressPosition = input.Position;
+            data.PressedObject = pressed;
+            Send<IPointerDownHandler>(pressed, static (h, e) => h.OnPointerDown(e));
+            return;
+        }
+        if (pressed is null) return;
+        if (pressed.IsDestroyed) { pressed = null; return; }
+
+        if (input.IsHeld)
+        {
+            if (data.Delta.X == 0 && data.Delta.Y == 0) return;
+            dragging = true;
+            Send<IDragHandler>(pressed, static (h, e) => h.OnDrag(e));
+            return;
+        }
+
+        // Released.
+        var pressTarget = pressed;
+        pressed = null;
+        if (dragging) Send<IEndDragHandler>(pressTarget, static (h, e) => h.OnEndDrag(e));
+        Send<IPointerUpHandler>(pressTarget, static (h, e) => h.OnPointerUp(e));
+        var clickHandler = HandlerOf<IPointerClickHandler>(pressTarget);
+        if (clickHandler is not null && HandlerOf<IPointerClickHandler>(HitTest(input.Position)) == clickHandler)
+            Send<IPointerClickHandler>(clickHandler, static (h, e) => h.OnPointerClick(e));
+    }
+
+    /// The topmost raycast-target UI element under the point, else the nearest world collider.
+    public SceneObject? HitTest(System.Numerics.Vector2 screen)
+    {
+        var camera = world.MainCamera;
+        if (camera is null) return null;
+        var point = camera.ScreenToWorld(screen);
+        SceneGraph.CollectDrawOrder(world, drawOrder, roots);
+        for (int i = drawOrder.Count - 1; i >= 0; i--)
+        {
+            var o = drawOrder[i];
+            if (!o.IsUi || o.GetComponent<Graphic>() is not { RaycastTarget: true, IsActiveAndEnabled: true }) continue;
+            if (!o.RectTransform.ContainsWorldPoint(point) || !SceneGraph.BlocksRaycasts(o)) continue;
+            return o;
+        }
+        return world.Physics.Raycast(camera.ScreenPointToRay(screen), PhysicsWorld.AllLayers, out var hit) ? hit.Collider.SceneObject : null;
+    }
+
+    /// The object itself or its nearest ancestor with an enabled handler of type T.
+    private static SceneObject? HandlerOf<T>(SceneObject? o) where T : class
+    {
+        for (var t = o?.Transform; t is not null; t = t.Parent)
+            foreach (var c in t.SceneObject.Components)
+                if (c is T && c is Behaviour { IsActiveAndEnabled: true }) return t.SceneObject;
+        return null;
+    }
+
+    private void Send<T>(SceneObject? target, Action<T, PointerEventData> call) where T : class
+    {
+        var handlerObject = HandlerOf<T>(target);
+        if (handlerObject is null) return;
+        var components = handlerObject.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not T handler || components[i] is not Behaviour { IsActiveAndEnabled: true } b) continue;
+            try { call(handler, data); }
+            catch (Exception e) { world.LogHandlerError(b, typeof(T).Name, e); }
+        }
+    }
+}

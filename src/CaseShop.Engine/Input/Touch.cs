@@ -1,0 +1,6 @@
+using System.Numerics;
+
+namespace CaseShop.Engine;
+
+/// One finger on the screen this frame, in screen units.
+public readonly record struct Touch(int Id, Vector2 Position, Vector2 DeltaPosition, TouchPhase Phase);

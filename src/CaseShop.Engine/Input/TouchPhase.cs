@@ -1,0 +1,3 @@
+namespace CaseShop.Engine;
+
+public enum TouchPhase { Began, Moved, Stationary, Ended, Canceled }

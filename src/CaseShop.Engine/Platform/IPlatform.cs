@@ -1,0 +1,14 @@
+namespace CaseShop.Engine;
+
+/// What the operating system provides to the game. Hosts implement it; scripts reach it through PlatformServices.
+public interface IPlatform
+{
+    PlatformKind Kind { get; }
+    bool IsEditor { get; }
+    bool InternetReachable { get; }
+    string PackageIdentifier { get; }
+    bool KeepScreenAwake { get; set; }
+    /// Opens an address that PlatformServices has already checked to be http or https.
+    void OpenUrl(Uri address);
+    void Quit();
+}

@@ -1,0 +1,42 @@
+namespace CaseShop.Engine;
+
+/// The platform as scripts see it. Only absolute http and https addresses are ever handed on to be opened.
+public sealed class PlatformServices
+{
+    private readonly IPlatform platform;
+    private readonly GameLog log;
+
+    public PlatformServices(IPlatform platform, GameLog log)
+    {
+        this.platform = platform;
+        this.log = log;
+    }
+
+    public PlatformKind Kind => platform.Kind;
+    public bool IsEditor => platform.IsEditor;
+    public bool InternetReachable => platform.InternetReachable;
+    public string PackageIdentifier => platform.PackageIdentifier;
+
+    public bool KeepScreenAwake
+    {
+        get => platform.KeepScreenAwake;
+        set => platform.KeepScreenAwake = value;
+    }
+
+    /// Returns false, with a warning in the log, for anything but an absolute http or https address.
+    public bool OpenUrl(string address)
+    {
+        if (!IsWebAddress(address, out var uri))
+        {
+            log.Warning($"Refused to open '{address}': only http and https addresses are opened.");
+            return false;
+        }
+        platform.OpenUrl(uri);
+        return true;
+    }
+
+    public void Quit() => platform.Quit();
+
+    public static bool IsWebAddress(string address, out Uri uri) =>
+        Uri.TryCreate(address, UriKind.Absolute, out uri!) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);
+}

@@ -1,0 +1,70 @@
+using System.Numerics;
+
+namespace CaseShop.Engine;
+
+/// The order in which objects are drawn, which is also the order in which UI elements lie on top of each other:
+/// root objects by their canvas sorting order (world objects count as 0), ties in scene order, each tree depth first.
+public static class SceneGraph
+{
+    /// Fills <paramref name="into"/> with every active object in draw order; reuses the list, allocates nothing once it has grown.
+    public static void CollectDrawOrder(World world, List<SceneObject> into, List<SceneObject> rootsScratch)
+    {
+        into.Clear();
+        rootsScratch.Clear();
+        rootsScratch.AddRange(world.Scenes.Active.Roots);
+        rootsScratch.AddRange(world.Scenes.Kept.Roots);
+        // Insertion sort keeps equal orders in scene order and allocates nothing.
+        for (int i = 1; i < rootsScratch.Count; i++)
+        {
+            var item = rootsScratch[i];
+            int key = SortKey(item), j = i - 1;
+            while (j >= 0 && SortKey(rootsScratch[j]) > key)
+            {
+                rootsScratch[j + 1] = rootsScratch[j];
+                j--;
+            }
+            rootsScratch[j + 1] = item;
+        }
+        foreach (var root in rootsScratch) Walk(root, into);
+    }
+
+    /// The alpha that canvas groups above (and on) the object multiply into what it draws.
+    public static float GroupAlpha(SceneObject o)
+    {
+        float alpha = 1;
+        for (var t = o.Transform; t is not null; t = t.Parent)
+            if (t.SceneObject.GetComponent<CanvasGroup>() is { } g) alpha *= g.Alpha;
+        return alpha;
+    }
+
+    /// False when a canvas group on the object or above it lets rays through.
+    public static bool BlocksRaycasts(SceneObject o)
+    {
+        for (var t = o.Transform; t is not null; t = t.Parent)
+            if (t.SceneObject.GetComponent<CanvasGroup>() is { BlocksRaycasts: false }) return false;
+        return true;
+    }
+
+    /// A UI element's corners as drawn (bottom-left, top-left, top-right, bottom-right): its world corners,
+    /// squeezed towards the centre of any button above it that is being pressed.
+    public static void GetDrawCorners(RectTransform rect, Span<Vector3> corners)
+    {
+        rect.GetWorldCorners(corners);
+        for (var t = (Transform)rect; t is not null; t = t.Parent)
+        {
+            if (t.SceneObject.GetComponent<Button>() is not { PressScale: < 1f } button) continue;
+            var centre = t.Position;
+            for (int i = 0; i < 4; i++) corners[i] = centre + (corners[i] - centre) * button.PressScale;
+        }
+    }
+
+    private static int SortKey(SceneObject root) => root.GetComponent<Canvas>()?.SortingOrder ?? 0;
+
+    private static void Walk(SceneObject o, List<SceneObject> into)
+    {
+        if (!o.ActiveInHierarchy) return;
+        into.Add(o);
+        var children = o.Transform.Children;
+        for (int i = 0; i < children.Count; i++) Walk(children[i].SceneObject, into);
+    }
+}

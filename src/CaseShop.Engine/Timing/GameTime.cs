@@ -1,0 +1,30 @@
+namespace CaseShop.Engine;
+
+/// The host's clock as scripts see it. Nothing in the game reads the wall clock; hosts step this one.
+public sealed class GameTime
+{
+    private double? scheduleOverride;
+
+    /// Seconds since the world was made, at the start of this frame.
+    public double Now { get; private set; }
+    public float DeltaTime { get; private set; }
+    public long FrameCount { get; private set; }
+
+    /// The moment new timers count from: the frame time, or, inside a routine step or a completion callback,
+    /// the exact moment that step was due, so chains of waits and tweens do not drift by a frame each.
+    internal double ScheduleTime => scheduleOverride ?? Now;
+
+    internal void Advance(double delta)
+    {
+        Now += delta;
+        DeltaTime = (float)delta;
+        FrameCount++;
+    }
+
+    internal double? SwapScheduleTime(double? at)
+    {
+        var previous = scheduleOverride;
+        scheduleOverride = at;
+        return previous;
+    }
+}

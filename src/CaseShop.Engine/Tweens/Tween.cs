@@ -1,0 +1,68 @@
+namespace CaseShop.Engine;
+
+/// One animated value of one target over a duration in seconds, timed against the world's clock from the moment it was made.
+/// Configure it fluently: <c>t.ScaleTo(v, 0.5f).Delay(0.2f).WithEase(Ease.Linear).Loop(-1).OnComplete(next)</c>.
+/// Start values are read when the delay has passed. A tween whose target's object is gone ends silently.
+public abstract class Tween
+{
+    private float delay;
+    private int loops = 1;
+    private LoopType loopType;
+    private bool begun;
+
+    protected Tween(Component target, float duration)
+    {
+        Target = target;
+        Duration = Math.Max(0, duration);
+    }
+
+    public Component Target { get; }
+    public float Duration { get; }
+    public Ease Ease { get; private set; } = Ease.OutQuad;
+    public bool IsActive { get; internal set; } = true;
+    internal Action? Completed { get; private set; }
+    internal double StartAt { get; set; }
+
+    /// The moment the last loop ends; endless tweens never end.
+    internal double EndsAt => loops < 0 ? double.PositiveInfinity : StartAt + delay + Duration * loops;
+
+    public Tween Delay(float seconds) { delay = Math.Max(0, seconds); return this; }
+    public Tween WithEase(Ease ease) { Ease = ease; return this; }
+    /// <paramref name="count"/> below zero loops for ever.
+    public Tween Loop(int count, LoopType type = LoopType.Restart) { loops = count == 0 ? 1 : count; loopType = type; return this; }
+    public Tween OnComplete(Action callback) { Completed += callback; return this; }
+
+    /// Stops the tween where it is; its completion callback does not run.
+    public void Kill() => IsActive = false;
+
+    /// Returns true when the tween finished at this update.
+    internal bool Advance(double now)
+    {
+        if (!Target.IsAlive) { IsActive = false; return false; }
+        double local = now - StartAt - delay;
+        if (local < -1e-9) return false;
+        if (!begun)
+        {
+            begun = true;
+            Begin();
+        }
+        if (local >= EndsAt - StartAt - delay - 1e-9)
+        {
+            Apply(loopType == LoopType.Yoyo && loops % 2 == 0 ? 0f : 1f, 1f);
+            IsActive = false;
+            return true;
+        }
+        if (Duration <= 0) return false;
+        int loop = (int)(local / Duration);
+        float t = (float)((local - loop * (double)Duration) / Duration);
+        if (loopType == LoopType.Yoyo && loop % 2 == 1) t = 1 - t;
+        Apply(EaseCurves.Evaluate(Ease, t), t);
+        return false;
+    }
+
+    /// Reads the start values.
+    protected abstract void Begin();
+
+    /// Writes the value at eased progress <paramref name="eased"/>; <paramref name="linear"/> is the raw progress of this loop.
+    protected abstract void Apply(float eased, float linear);
+}

@@ -1,0 +1,54 @@
+namespace CaseShop.Engine;
+
+/// Runs its click actions when pressed and released over it; dips while held so a finger feels it.
+public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
+{
+    private const float PressedScale = 0.9f;
+    private const float SpringSpeed = 14f;
+    private readonly List<Action> clicks = new();
+    private bool held;
+
+    public bool Interactable { get; set; } = true;
+
+    /// How much the button is squeezed when drawn; 1 at rest.
+    public float PressScale { get; private set; } = 1;
+
+    public event Action? Clicked;
+
+    public void AddListener(Action click) => clicks.Add(click);
+    public void RemoveAllListeners() => clicks.Clear();
+
+    /// Runs the click actions as a tap would.
+    public void Click()
+    {
+        if (!Interactable) return;
+        foreach (var c in clicks.ToArray())
+        {
+            try { c(); }
+            catch (Exception e) { World.LogHandlerError(this, "click", e); }
+        }
+        Clicked?.Invoke();
+    }
+
+    public void OnPointerDown(PointerEventData e)
+    {
+        if (Interactable) held = true;
+    }
+
+    public void OnPointerUp(PointerEventData e) => held = false;
+
+    public void OnPointerClick(PointerEventData e) => Click();
+
+    protected internal override void Update()
+    {
+        float target = held ? PressedScale : 1f;
+        PressScale += (target - PressScale) * Math.Min(1f, SpringSpeed * Time.DeltaTime);
+        if (MathF.Abs(PressScale - target) < 0.001f) PressScale = target;
+    }
+
+    protected internal override void OnDisable()
+    {
+        held = false;
+        PressScale = 1;
+    }
+}

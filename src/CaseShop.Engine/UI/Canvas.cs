@@ -1,0 +1,28 @@
+using System.Numerics;
+
+namespace CaseShop.Engine;
+
+/// The root of a UI tree: a 1080 × 1920 reference rectangle scaled onto the camera's view, so one canvas unit is
+/// 10 / 1920 world units and every element also has a world position.
+public sealed class Canvas : Behaviour
+{
+    public const float ReferenceWidth = 1080, ReferenceHeight = 1920;
+    public const float WorldUnitsPerCanvasUnit = 10f / ReferenceHeight;
+
+    /// Canvases with a higher order draw above lower ones and above the world (order 0).
+    public int SortingOrder { get; set; }
+
+    /// Screen units per canvas unit; the screen is the reference screen, so 1.
+    public float ScaleFactor => PointerInput.ScreenWidth / ReferenceWidth;
+
+    /// Makes a root UI object with a canvas, covering the view of a camera at the origin.
+    public static SceneObject Create(World world, string name, int sortingOrder = 0)
+    {
+        var o = world.CreateObject(name, isUi: true);
+        var rect = o.RectTransform;
+        rect.SizeDelta = new Vector2(ReferenceWidth, ReferenceHeight);
+        rect.LocalScale = new Vector3(WorldUnitsPerCanvasUnit, WorldUnitsPerCanvasUnit, 1);
+        o.AddComponent<Canvas>().SortingOrder = sortingOrder;
+        return o;
+    }
+}

@@ -1,0 +1,9 @@
+namespace CaseShop.Engine;
+
+/// Multiplies an alpha into every element below it and can let rays pass through them.
+public sealed class CanvasGroup : Behaviour, IFadeable
+{
+    public float Alpha { get; set; } = 1;
+    public bool BlocksRaycasts { get; set; } = true;
+    public bool Interactable { get; set; } = true;
+}

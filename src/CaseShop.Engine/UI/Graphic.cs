@@ -1,0 +1,14 @@
+namespace CaseShop.Engine;
+
+/// A drawn UI element with a colour; when it is a raycast target, pointer events find it.
+public abstract class Graphic : Behaviour, IFadeable
+{
+    public Color Color { get; set; } = Color.White;
+    public bool RaycastTarget { get; set; } = true;
+
+    public float Alpha
+    {
+        get => Color.A;
+        set => Color = Color.WithAlpha(value);
+    }
+}

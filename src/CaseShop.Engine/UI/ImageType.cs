@@ -1,0 +1,4 @@
+namespace CaseShop.Engine;
+
+/// Simple draws the whole sprite; Filled draws the part given by the fill amount.
+public enum ImageType { Simple, Filled }

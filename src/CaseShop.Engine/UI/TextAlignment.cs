@@ -1,0 +1,3 @@
+namespace CaseShop.Engine;
+
+public enum TextAlignment { Left, Center, Right }

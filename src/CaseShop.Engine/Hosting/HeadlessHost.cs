@@ -70,6 +70,9 @@ public sealed class HeadlessHost
         }
     }
 
+    /// Runs one frame in which the back action (Escape) goes down.
+    public void PressBack() => World.RunFrame(FrameSeconds, new InputFrame(pointer, held, touches, touchCount, backPressed: true));
+
     public void Release()
     {
         held = false;

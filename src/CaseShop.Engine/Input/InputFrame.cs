@@ -6,8 +6,9 @@ namespace CaseShop.Engine;
 /// reference screen, origin bottom-left) and the touches, of which the first <see cref="TouchCount"/> entries count.
 public readonly struct InputFrame
 {
-    public InputFrame(Vector2 pointerPosition, bool pointerHeld, Touch[]? touches = null, int touchCount = 0)
+    public InputFrame(Vector2 pointerPosition, bool pointerHeld, Touch[]? touches = null, int touchCount = 0, bool backPressed = false)
     {
+        BackPressed = backPressed;
         PointerPosition = pointerPosition;
         PointerHeld = pointerHeld;
         Touches = touches ?? Array.Empty<Touch>();
@@ -18,4 +19,6 @@ public readonly struct InputFrame
     public bool PointerHeld { get; }
     public Touch[] Touches { get; }
     public int TouchCount { get; }
+    /// The back action went down this frame (Escape on a keyboard, the back button of a phone).
+    public bool BackPressed { get; }
 }

@@ -16,6 +16,9 @@ public sealed class PointerInput
     public bool IsHeld { get; private set; }
     public bool IsUp { get; private set; }
 
+    /// The back action (Escape, a phone's back button) went down this frame.
+    public bool BackPressed { get; private set; }
+
     /// When off, only the first touch counts.
     public bool MultiTouchEnabled { get; set; } = true;
 
@@ -31,6 +34,7 @@ public sealed class PointerInput
         IsDown = IsHeld && !wasHeld;
         IsUp = !IsHeld && wasHeld;
         if (IsDown) Delta = Vector2.Zero;
+        BackPressed = frame.BackPressed;
         touches = frame.Touches;
         touchCount = frame.TouchCount;
     }

@@ -14,6 +14,8 @@ public sealed class HeadlessPlatform : IPlatform
     public bool InternetReachable { get; set; } = true;
     public string PackageIdentifier { get; }
     public bool KeepScreenAwake { get; set; }
+    /// A fixed local date and time that tests move as they need.
+    public DateTime LocalNow { get; set; } = new(2026, 3, 14, 10, 0, 0, DateTimeKind.Local);
     public List<Uri> OpenedUrls { get; } = new();
     public bool QuitRequested { get; private set; }
 

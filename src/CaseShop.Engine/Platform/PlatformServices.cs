@@ -17,6 +17,8 @@ public sealed class PlatformServices
     public bool InternetReachable => platform.InternetReachable;
     public string PackageIdentifier => platform.PackageIdentifier;
 
+    public DateTime LocalNow => platform.LocalNow;
+
     public bool KeepScreenAwake
     {
         get => platform.KeepScreenAwake;

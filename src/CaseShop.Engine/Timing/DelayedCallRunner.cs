@@ -39,7 +39,7 @@ internal sealed class DelayedCallRunner
         {
             var c = calls[i];
             if (!c.Target.IsAlive) c.IsPending = false;
-            while (c.IsPending && c.DueAt <= now + 1e-9)
+            while (c.IsPending && c.DueAt <= now + GameTime.Tolerance)
             {
                 Fire(c);
                 if (c.Interval < 0) c.IsPending = false;

@@ -3,6 +3,9 @@ namespace CaseShop.Engine;
 /// The host's clock as scripts see it. Nothing in the game reads the wall clock; hosts step this one.
 public sealed class GameTime
 {
+    /// How early a timer may fire: waits are given in float seconds, whose rounding adds up over long chains.
+    public const double Tolerance = 1e-4;
+
     private double? scheduleOverride;
 
     /// Seconds since the world was made, at the start of this frame.

@@ -28,7 +28,7 @@ internal sealed class RoutineRunner
         {
             var r = running[i];
             if (r.IsRunning && !r.Owner.SceneObject.ActiveInHierarchy) r.IsRunning = false;
-            if (r.IsRunning && (r.WaitsForNextFrame || r.ResumeAt <= now + 1e-9))
+            if (r.IsRunning && (r.WaitsForNextFrame || r.ResumeAt <= now + GameTime.Tolerance))
                 Step(r, r.WaitsForNextFrame ? now : r.ResumeAt);
             if (r.IsRunning) running[kept++] = r;
         }

@@ -40,13 +40,13 @@ public abstract class Tween
     {
         if (!Target.IsAlive) { IsActive = false; return false; }
         double local = now - StartAt - delay;
-        if (local < -1e-9) return false;
+        if (local < -GameTime.Tolerance) return false;
         if (!begun)
         {
             begun = true;
             Begin();
         }
-        if (local >= EndsAt - StartAt - delay - 1e-9)
+        if (local >= EndsAt - StartAt - delay - GameTime.Tolerance)
         {
             Apply(loopType == LoopType.Yoyo && loops % 2 == 0 ? 0f : 1f, 1f);
             IsActive = false;

@@ -1,0 +1,138 @@
+using System.Numerics;
+
+namespace CaseShop.Engine.Tests;
+
+public class TweenTests
+{
+    private static (HeadlessHost Host, Transform Box) Scene()
+    {
+        Transform box = null!;
+        var host = TestScenes.Start(world => box = world.CreateObject("Box").Transform);
+        return (host, box);
+    }
+
+    [Fact]
+    public void The_default_ease_is_quadratic_ease_out()
+    {
+        var (host, box) = Scene();
+        box.MoveXTo(10, 1f);
+
+        host.Step(0.5);
+
+        // Out-quad at half time: 0.5 × (2 − 0.5) = 0.75.
+        Assert.Equal(7.5f, box.Position.X, 3);
+    }
+
+    [Fact]
+    public void Linear_ease_and_delay_start_the_motion_late_and_evenly()
+    {
+        var (host, box) = Scene();
+        box.MoveXTo(10, 1f).Delay(0.5f).WithEase(Ease.Linear);
+
+        host.Step(0.5);
+        Assert.Equal(0f, box.Position.X, 3);
+        host.Step(0.25);
+        Assert.Equal(2.5f, box.Position.X, 3);
+        host.Step(1);
+        Assert.Equal(10f, box.Position.X, 3);
+    }
+
+    [Fact]
+    public void A_chain_started_from_completions_runs_each_step_from_the_moment_the_last_ended()
+    {
+        var (host, box) = Scene();
+        var done = new List<double>();
+        box.ScaleTo(2, 0.5f).OnComplete(() =>
+        {
+            done.Add(host.Time);
+            box.ScaleTo(1, 0.5f).OnComplete(() => done.Add(host.Time));
+        });
+
+        host.Step(0.5);
+        Assert.Equal(2f, box.LocalScale.X, 3);
+        host.Step(0.25);
+        Assert.Equal(1.25f, box.LocalScale.X, 2);
+        host.Step(0.25);
+
+        Assert.Equal(2, done.Count);
+        Assert.Equal(1f, box.LocalScale.X, 3);
+        Assert.Equal(1.0, done[1], 2);
+    }
+
+    [Fact]
+    public void Killing_a_target_stops_its_tweens_where_they_are_without_completing()
+    {
+        var (host, box) = Scene();
+        bool completed = false;
+        box.MoveXTo(10, 1f).WithEase(Ease.Linear).OnComplete(() => completed = true);
+        var other = host.World.CreateObject("Other").Transform;
+        other.MoveXTo(10, 1f);
+
+        host.Step(0.5);
+        box.KillTweens();
+        host.Step(1);
+
+        Assert.Equal(5f, box.Position.X, 2);
+        Assert.False(completed);
+        Assert.Equal(10f, other.Position.X, 3);
+    }
+
+    [Fact]
+    public void An_endless_restart_loop_starts_over_from_its_first_value_and_never_completes()
+    {
+        var (host, box) = Scene();
+        bool completed = false;
+        box.MoveXTo(4, 1f).WithEase(Ease.Linear).Loop(-1).OnComplete(() => completed = true);
+
+        host.Step(2.25);
+        Assert.Equal(1f, box.Position.X, 2);
+        host.Step(10);
+        Assert.False(completed);
+    }
+
+    [Fact]
+    public void A_fade_drives_the_alpha_of_an_image()
+    {
+        Image image = null!;
+        var host = TestScenes.Start(world => image = Canvas.Create(world, "Canvas").CreateUiChild("Layer").AddComponent<Image>());
+        image.Alpha = 0;
+
+        image.FadeTo(1, 1f).WithEase(Ease.Linear);
+        host.Step(0.5);
+
+        Assert.Equal(0.5f, image.Color.A, 2);
+    }
+
+    [Fact]
+    public void A_jump_arrives_on_target_and_a_shake_ends_on_its_start_value()
+    {
+        var (host, box) = Scene();
+        box.LocalScale = new Vector3(0.5f, 0.5f, 1);
+        box.JumpTo(new Vector3(3, 0, 0), 2, 2, 1f);
+        box.ShakeScale(0.5f, 0.3f, 10, 90, true);
+        float highest = 0;
+        for (int i = 0; i < 60; i++)
+        {
+            host.StepFrames(1);
+            highest = MathF.Max(highest, box.Position.Y);
+        }
+
+        Assert.True(Vector3.Distance(new Vector3(3, 0, 0), box.Position) < 1e-5f);
+        Assert.InRange(highest, 1.5f, 2.01f);
+        Assert.Equal(new Vector3(0.5f, 0.5f, 1), box.LocalScale);
+    }
+
+    [Fact]
+    public void Tweens_of_an_object_that_is_destroyed_end_silently()
+    {
+        var (host, box) = Scene();
+        bool completed = false;
+        box.MoveXTo(10, 1f).OnComplete(() => completed = true);
+
+        box.SceneObject.Destroy();
+        host.Step(2);
+
+        Assert.False(completed);
+        Assert.Equal(0, host.World.Tweens.Count);
+    }
+}

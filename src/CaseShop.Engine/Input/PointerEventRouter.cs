@@ -35,7 +35,7 @@ internal sealed class PointerEventRouter
 
         if (input.IsHeld)
         {
-            if (data.Delta.X == 0 && data.Delta.Y == 0) return;
+            if (data.Delta.X == 0 && data.Delta.Y == 0 || HandlerOf<IDragHandler>(pressed) is null) return;
             dragging = true;
             Send<IDragHandler>(pressed, static (h, e) => h.OnDrag(e));
             return;
@@ -46,7 +46,8 @@ internal sealed class PointerEventRouter
         pressed = null;
         if (dragging) Send<IEndDragHandler>(pressTarget, static (h, e) => h.OnEndDrag(e));
         Send<IPointerUpHandler>(pressTarget, static (h, e) => h.OnPointerUp(e));
-        var clickHandler = HandlerOf<IPointerClickHandler>(pressTarget);
+        // A press that became a drag is not a click, so scrolling a list never taps what lies in it.
+        var clickHandler = dragging ? null : HandlerOf<IPointerClickHandler>(pressTarget);
         if (clickHandler is not null && HandlerOf<IPointerClickHandler>(HitTest(input.Position)) == clickHandler)
             Send<IPointerClickHandler>(clickHandler, static (h, e) => h.OnPointerClick(e));
     }

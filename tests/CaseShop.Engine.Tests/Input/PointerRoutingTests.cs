@@ -1,0 +1,125 @@
+using System.Numerics;
+
+namespace CaseShop.Engine.Tests;
+
+public class PointerRoutingTests
+{
+    public class Probe : Behaviour, IPointerDownHandler, IDragHandler, IEndDragHandler, IPointerUpHandler, IPointerClickHandler
+    {
+        public List<string> Events = new();
+        public void OnPointerDown(PointerEventData e) => Events.Add("down");
+        public void OnDrag(PointerEventData e) => Events.Add($"drag {e.Delta.X:0}");
+        public void OnEndDrag(PointerEventData e) => Events.Add("end");
+        public void OnPointerUp(PointerEventData e) => Events.Add("up");
+        public void OnPointerClick(PointerEventData e) => Events.Add("click");
+    }
+
+    /// A world box at the origin, a UI panel over its right half, and a see-through group above the panel.
+    private static (HeadlessHost Host, Probe World, Probe Panel, CanvasGroup Group) Scene()
+    {
+        Probe worldProbe = null!, panelProbe = null!;
+        CanvasGroup group = null!;
+        var host = TestScenes.Start(world =>
+        {
+            TestScenes.Camera(world);
+            var box = world.CreateObject("Box");
+            box.AddComponent<BoxCollider>().Size = new Vector3(4, 4, 1);
+            worldProbe = box.AddComponent<Probe>();
+
+            var canvas = Canvas.Create(world, "Canvas");
+            var groupObject = canvas.CreateUiChild("Group");
+            groupObject.RectTransform.Stretch();
+            group = groupObject.AddComponent<CanvasGroup>();
+            var panel = groupObject.CreateUiChild("Panel");
+            panel.RectTransform.AnchoredPosition = new Vector2(200, 0);
+            panel.RectTransform.SizeDelta = new Vector2(200, 200);
+            panel.AddComponent<Image>();
+            var label = panel.CreateUiChild("Icon");
+            label.AddComponent<Image>();
+            panelProbe = panel.AddComponent<Probe>();
+        });
+        host.StepFrames(1);
+        return (host, worldProbe, panelProbe, group);
+    }
+
+    private static readonly Vector3 OnPanel = new(200 * Canvas.WorldUnitsPerCanvasUnit, 0, 0);
+    private static readonly Vector3 OnWorldOnly = new(-1, 0, 0);
+
+    [Fact]
+    public void The_topmost_ui_element_takes_the_press_and_its_child_image_passes_events_up()
+    {
+        var (host, worldProbe, panel, _) = Scene();
+
+        host.Press(OnPanel);
+        host.DragTo(OnPanel + new Vector3(0.3f, 0, 0));
+        host.Release();
+
+        Assert.Equal(new[] { "down", "drag 58", "end", "up" }, panel.Events);
+        Assert.Empty(worldProbe.Events);
+    }
+
+    [Fact]
+    public void A_tap_off_the_ui_goes_to_the_world_collider_and_a_drag_is_not_a_click()
+    {
+        var (host, worldProbe, panel, _) = Scene();
+
+        host.Tap(OnWorldOnly);
+        host.Press(OnWorldOnly);
+        host.DragTo(new Vector3(-2.5f, 3, 0));
+        host.Release();
+
+        Assert.Equal(new[] { "down", "up", "click", "down", "drag -288", "end", "up" }, worldProbe.Events);
+        Assert.Empty(panel.Events);
+    }
+
+    [Fact]
+    public void A_canvas_group_that_lets_rays_through_hands_the_press_to_what_lies_below()
+    {
+        var (host, worldProbe, panel, group) = Scene();
+        group.BlocksRaycasts = false;
+
+        host.Tap(OnPanel);
+
+        Assert.Empty(panel.Events);
+        Assert.Equal(new[] { "down", "up", "click" }, worldProbe.Events);
+    }
+
+    [Fact]
+    public void With_multi_touch_off_only_the_first_touch_counts()
+    {
+        var (host, _, _, _) = Scene();
+        host.SetTouches(new Touch(0, Vector2.Zero, Vector2.Zero, TouchPhase.Moved), new Touch(1, Vector2.One, Vector2.Zero, TouchPhase.Began));
+        host.StepFrames(1);
+        Assert.Equal(2, host.World.Input.TouchCount);
+
+        host.World.Input.MultiTouchEnabled = false;
+        Assert.Equal(1, host.World.Input.TouchCount);
+        Assert.Equal(0, host.World.Input.GetTouch(0).Id);
+        Assert.Throws<ArgumentOutOfRangeException>(() => host.World.Input.GetTouch(1));
+    }
+
+    [Fact]
+    public void A_button_clicks_once_per_tap_and_squeezes_while_held()
+    {
+        Button button = null!;
+        int clicks = 0;
+        var host = TestScenes.Start(world =>
+        {
+            TestScenes.Camera(world);
+            var o = Canvas.Create(world, "Canvas").CreateUiChild("Button");
+            o.AddComponent<Image>();
+            button = o.AddComponent<Button>();
+            button.AddListener(() => clicks++);
+        });
+        host.StepFrames(1);
+
+        host.Press(Vector3.Zero);
+        host.StepFrames(10);
+        Assert.True(button.PressScale < 0.95f);
+        host.Release();
+        host.StepFrames(20);
+
+        Assert.Equal(1, clicks);
+        Assert.Equal(1f, button.PressScale);
+    }
+}

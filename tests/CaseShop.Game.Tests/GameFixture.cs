@@ -13,4 +13,13 @@ public static class GameFixture
         host.LoadScene(scene);
         return host;
     }
+
+    /// A headless game in a scene made on the spot, for scripts tested apart from the real scenes.
+    public static HeadlessHost StartWith(Action<World> build, int seed = 1, HeadlessPlatform? platform = null)
+    {
+        var host = new HeadlessHost(seed, platform: platform);
+        host.World.Scenes.Register("Test", build);
+        host.LoadScene("Test");
+        return host;
+    }
 }

@@ -27,7 +27,17 @@ public class Transform : Component
 
     public Matrix4x4 LocalToWorld => Parent is null ? LocalMatrix : LocalMatrix * Parent.LocalToWorld;
 
-    public Matrix4x4 WorldToLocal => Matrix4x4.Invert(LocalToWorld, out var inverse) ? inverse : Matrix4x4.Identity;
+    /// Built level by level, so a scale of 0 on one axis (a breathing badge scaled flat in depth) keeps the other axes exact.
+    public Matrix4x4 WorldToLocal
+    {
+        get
+        {
+            var inverse = Matrix4x4.CreateTranslation(-LocalPosition)
+                * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(LocalRotation))
+                * Matrix4x4.CreateScale(Reciprocal(LocalScale.X), Reciprocal(LocalScale.Y), Reciprocal(LocalScale.Z));
+            return Parent is null ? inverse : Parent.WorldToLocal * inverse;
+        }
+    }
 
     public Vector3 Position
     {
@@ -119,6 +129,8 @@ public class Transform : Component
     }
 
     internal void DetachFromParentForDestroy() => Parent?.children.Remove(this);
+
+    private static float Reciprocal(float v) => MathF.Abs(v) < 1e-12f ? 0 : 1 / v;
 
     private static float Divide(float a, float b) => MathF.Abs(b) < 1e-12f ? a : a / b;
 }

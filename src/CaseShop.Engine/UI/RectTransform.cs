@@ -49,15 +49,10 @@ public sealed class RectTransform : Transform
         corners[3] = Vector3.Transform(new Vector3(max.X, min.Y, 0), m);
     }
 
-    /// True when the world point falls inside the rectangle (tested in the element's own plane, so a depth scale
-    /// of 0 somewhere above, which flattens nothing that is drawn, does not spoil the test).
+    /// True when the world point falls inside the rectangle (tested in the element's own plane).
     public bool ContainsWorldPoint(Vector3 world)
     {
-        var m = LocalToWorld;
-        float det = m.M11 * m.M22 - m.M12 * m.M21;
-        if (MathF.Abs(det) < 1e-12f) return false;
-        float dx = world.X - m.M41, dy = world.Y - m.M42;
-        var local = new Vector2((dx * m.M22 - dy * m.M21) / det, (dy * m.M11 - dx * m.M12) / det);
+        var local = InverseTransformPoint(world);
         var (min, max) = LocalRect;
         return local.X >= min.X && local.X <= max.X && local.Y >= min.Y && local.Y <= max.Y;
     }

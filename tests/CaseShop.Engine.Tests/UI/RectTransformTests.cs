@@ -25,5 +25,9 @@ public class RectTransformTests
         Assert.True(panel.ContainsWorldPoint(new Vector3((100 + 140) * unit, 70 * unit, 0)));
         Assert.False(panel.ContainsWorldPoint(new Vector3((100 + 160) * unit, 0, 0)));
         Assert.False(panel.ContainsWorldPoint(new Vector3(100 * unit, 80 * unit, 0)));
+
+        var target = new Vector3(0.5f, -0.25f, 0);
+        panel.Position = target;
+        Assert.True(Vector3.Distance(target, panel.Position) < 1e-5f);
     }
 }

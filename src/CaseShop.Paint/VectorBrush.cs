@@ -1,0 +1,7 @@
+namespace AdvancedMobilePaint;
+
+/// The shapes of the vector brush; the circle is the only one.
+public enum VectorBrush
+{
+    Circle = 0,
+}

@@ -1,0 +1,108 @@
+using System.Diagnostics;
+using CaseShop.Desktop.Audio;
+using CaseShop.Desktop.Input;
+using CaseShop.Desktop.Platform;
+using CaseShop.Desktop.Rendering;
+using CaseShop.Desktop.Rendering.Text;
+using CaseShop.Engine;
+using Raylib_cs;
+
+namespace CaseShop.Desktop.Hosting;
+
+/// The native window and its frame loop: read input, run the world's frame (time capped so a stall does not fire a
+/// storm of timers), render, present. F11 toggles full screen; closing the window ends the loop.
+internal sealed class GameWindow : IDisposable
+{
+    public const int DefaultWidth = 540, DefaultHeight = 960;
+    public const string Title = "CaseShop";
+    private const double LongestFrame = 0.1;
+
+    private readonly GameLog log;
+    private readonly SceneRenderer renderer;
+    private readonly WindowInput input = new();
+    private readonly FrameTimings timings = new();
+
+    private GameWindow(GameLog log, SceneRenderer renderer)
+    {
+        this.log = log;
+        this.renderer = renderer;
+    }
+
+    public static GameWindow Open(bool fullscreen, GameLog log)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The game window could not be opened (is there a display?).");
+        Raylib.SetWindowMinSize(DefaultWidth / 4, DefaultHeight / 4);
+        Raylib.SetTargetFPS(60);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Rlgl.DisableBackfaceCulling();
+        if (fullscreen) Raylib.ToggleBorderlessWindowed();
+
+        ITextRasterizer rasterizer = (ITextRasterizer?)SkiaTextRasterizer.TryCreate() ?? new BuiltInFontRasterizer();
+        log.Info($"Text is drawn with {rasterizer.Description}.");
+        return new GameWindow(log, new SceneRenderer(rasterizer));
+    }
+
+    /// Runs frames until the window closes, the game quits, or <paramref name="frames"/> frames have run;
+    /// then saves the last frame to <paramref name="screenshotFile"/> when one is given.
+    public void Run(World world, DesktopPlatform platform, RaylibAudioOutput audio, int? frames, string? screenshotFile)
+    {
+        long frame = 0;
+        while (!Raylib.WindowShouldClose() && !platform.QuitRequested && !(frame >= frames))
+        {
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            var screen = ScreenLetterbox();
+            var frameInput = input.Read(screen);
+
+            timings.Begin();
+            world.RunFrame(Math.Min(Raylib.GetFrameTime(), LongestFrame), frameInput);
+            audio.Update();
+            Raylib.BeginDrawing();
+            renderer.Render(world, screen, PixelDensity());
+            timings.End();
+            Raylib.EndDrawing();
+            renderer.EndFrame();
+
+            if (frame == 0) log.Info($"First frame drawn {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after the game started.");
+            frame++;
+        }
+        if (screenshotFile is not null) SaveScreenshot(world, screenshotFile);
+        log.Info($"Window closed after {frame} frames; {timings.Summary()}; {renderer.Textures.FullUploads} whole and {renderer.Textures.RegionUploads} partial texture uploads.");
+    }
+
+    public void Dispose()
+    {
+        renderer.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    /// Draws the world once more into a picture the size of the window and writes it as PNG.
+    private void SaveScreenshot(World world, string file)
+    {
+        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        var target = Raylib.LoadRenderTexture(width, height);
+        try
+        {
+            Raylib.BeginTextureMode(target);
+            renderer.Render(world, new Letterbox(width, height), 1);
+            Raylib.EndTextureMode();
+            var image = Raylib.LoadImageFromTexture(target.Texture);
+            Raylib.ImageFlipVertical(ref image);
+            bool written = Raylib.ExportImage(image, file);
+            Raylib.UnloadImage(image);
+            if (!written) throw new IOException($"The screenshot could not be written to '{file}'.");
+            log.Info($"Screenshot of {width}×{height} written to '{file}'.");
+        }
+        finally
+        {
+            Raylib.UnloadRenderTexture(target);
+        }
+    }
+
+    private static Letterbox ScreenLetterbox() => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    /// Pixels per window unit: above 1 on a high-density screen, where the window's units are larger than pixels.
+    private static float PixelDensity() => Raylib.GetScreenWidth() <= 0 ? 1 : (float)Raylib.GetRenderWidth() / Raylib.GetScreenWidth();
+}

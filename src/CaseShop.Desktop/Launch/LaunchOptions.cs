@@ -1,0 +1,20 @@
+using CaseShop.Engine;
+
+namespace CaseShop.Desktop.Launch;
+
+/// How the player (or a developer, or a test) asked the game to start.
+public sealed record LaunchOptions
+{
+    public required string DataFolder { get; init; }
+    /// Null when no seed was given: the game picks one and logs it, so the run can be replayed.
+    public int? Seed { get; init; }
+    public PlatformKind Device { get; init; } = PlatformKind.Android;
+    public string Scene { get; init; } = "Splash";
+    public int Mode { get; init; }
+    public int Phone { get; init; }
+    /// Null runs until the window closes.
+    public int? Frames { get; init; }
+    public string? ScreenshotFile { get; init; }
+    public bool Fullscreen { get; init; }
+    public bool Reset { get; init; }
+}

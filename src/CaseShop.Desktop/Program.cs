@@ -1,0 +1,3 @@
+using CaseShop.Desktop.Hosting;
+
+return DesktopProgram.Run(args, Console.Out, Console.Error);

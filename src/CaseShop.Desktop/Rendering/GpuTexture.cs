@@ -1,0 +1,13 @@
+namespace CaseShop.Desktop.Rendering;
+
+/// A texture on the graphics card with what the renderer needs to keep it current and to let it go when unused.
+internal sealed class GpuTexture
+{
+    public GpuTexture(Raylib_cs.Texture2D texture) => Texture = texture;
+
+    public Raylib_cs.Texture2D Texture { get; }
+    public int UploadedVersion { get; set; }
+    public Engine.FilterMode? Filter { get; set; }
+    public Engine.WrapMode? Wrap { get; set; }
+    public long LastDrawnFrame { get; set; }
+}

@@ -1,0 +1,262 @@
+using System.Numerics;
+using CaseShop.Desktop.Input;
+using CaseShop.Desktop.Rendering.Text;
+using CaseShop.Engine;
+using Raylib_cs;
+using Color = CaseShop.Engine.Color;
+using Image = CaseShop.Engine.Image;
+
+namespace CaseShop.Desktop.Rendering;
+
+/// Draws the world's active objects in draw order into the letterboxed view: sprite renderers, meshes, UI images
+/// (with fills), raw images, texts and particles. Allocates nothing per frame once its lists have grown.
+internal sealed class SceneRenderer : IDisposable
+{
+    private const float BarShade = 0.55f;
+
+    private static readonly Vector2[] wholeQuad = MakeWholeQuad();
+
+    private readonly List<SceneObject> drawOrder = new();
+    private readonly List<SceneObject> rootsScratch = new();
+    private readonly TextureUploads textures = new();
+    private readonly TextTextures texts;
+    private Vector2[] meshPoints = Array.Empty<Vector2>();
+    private Vector2[] meshUv = Array.Empty<Vector2>();
+    private Letterbox box;
+    private float pixelDensity = 1;
+    private Vector2 worldOrigin;
+    private Vector2 worldUnit;
+
+    public SceneRenderer(ITextRasterizer rasterizer) => texts = new TextTextures(rasterizer);
+
+    public string FontDescription => texts.FontDescription;
+    public TextureUploads Textures => textures;
+
+    /// Draws one frame. <paramref name="letterbox"/> is in the units drawing happens in; <paramref name="pixelDensity"/>
+    /// is pixels per such unit, so that text is drawn at the resolution it is shown.
+    public void Render(World world, Letterbox letterbox, float pixelDensity)
+    {
+        box = letterbox;
+        this.pixelDensity = pixelDensity;
+        var camera = world.MainCamera;
+        var background = camera?.Background ?? Color.Black;
+        Raylib.ClearBackground(ToRaylib(Shade(background)));
+        Raylib.DrawRectangleRec(new Rectangle(box.ViewLeft, box.ViewTop, box.ViewWidth, box.ViewHeight), ToRaylib(background));
+        if (camera is not null)
+        {
+            // The camera is orthographic and unrotated, so world to window is a scale and a shift.
+            worldOrigin = box.ReferenceToWindow(camera.WorldToScreen(Vector3.Zero));
+            worldUnit = box.ReferenceToWindow(camera.WorldToScreen(new Vector3(1, 1, 0))) - worldOrigin;
+            SceneGraph.CollectDrawOrder(world, drawOrder, rootsScratch);
+            foreach (var o in drawOrder) DrawObject(o);
+            Rlgl.DrawRenderBatchActive();
+        }
+        DrawBars(background);
+    }
+
+    public void EndFrame()
+    {
+        textures.EndFrame();
+        texts.EndFrame();
+    }
+
+    public void Dispose()
+    {
+        textures.Dispose();
+        texts.Dispose();
+    }
+
+    private void DrawObject(SceneObject o)
+    {
+        var components = o.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case Image { Enabled: true } image: DrawImage(image); break;
+                case RawImage { Enabled: true } raw: DrawRawImage(raw); break;
+                case Engine.Text { Enabled: true } text: DrawText(text); break;
+                case SpriteRenderer { Enabled: true } sprite: DrawSprite(sprite); break;
+                case MeshRenderer { Enabled: true } mesh: DrawMesh(mesh); break;
+                case ParticleEffect { Enabled: true } particles: DrawParticles(particles); break;
+            }
+        }
+    }
+
+    private void DrawImage(Image image)
+    {
+        var tint = Tint(image.Color, SceneGraph.GroupAlpha(image.SceneObject));
+        if (tint.A == 0) return;
+        var (origin, right, up) = DrawnRect(image.RectTransform);
+        var sprite = image.Sprite;
+        if (sprite is not null && image.PreserveAspect) FitAspect(ref origin, ref right, ref up, sprite.Aspect);
+        uint texture = sprite is null ? 0 : textures.Prepare(sprite.Texture);
+        Span<Vector2> shape = stackalloc Vector2[FillShape.MaxVertices];
+        int vertices = FillShape.Build(image.Type, image.FillMethod, image.FillOrigin, image.FillAmount, shape);
+        Primitives.Shape(texture, origin, right, up, shape[..vertices], flipV: false, tint);
+    }
+
+    private void DrawRawImage(RawImage raw)
+    {
+        var tint = Tint(raw.Color, SceneGraph.GroupAlpha(raw.SceneObject));
+        if (tint.A == 0) return;
+        var (origin, right, up) = DrawnRect(raw.RectTransform);
+        uint texture = raw.Texture is null ? 0 : textures.Prepare(raw.Texture);
+        Primitives.Shape(texture, origin, right, up, wholeQuad, flipV: false, tint);
+    }
+
+    private void DrawText(Engine.Text text)
+    {
+        float alpha = text.Color.A * SceneGraph.GroupAlpha(text.SceneObject);
+        var rect = text.RectTransform;
+        if (alpha <= 0 || text.Value.Length == 0 || rect.Size.X <= 0) return;
+        var (origin, right, up) = DrawnRect(rect);
+        float width = right.Length();
+        if (width <= 0) return;
+        float pixelsPerUnit = width / rect.Size.X * pixelDensity;
+        int pixelSize = (int)MathF.Round(text.FontSize * pixelsPerUnit);
+        if (pixelSize < 2) return;
+        int outline = text.OutlineColor.A > 0 ? (int)MathF.Round(text.OutlineWidth * pixelsPerUnit) : 0;
+        var key = new TextKey(text.Value, pixelSize, (int)MathF.Ceiling(width * pixelDensity), text.Bold, text.Alignment,
+            text.Color.WithAlpha(1).ToColor32(), text.OutlineColor.ToColor32(), outline);
+        var (id, pictureWidth, pictureHeight) = texts.Prepare(key);
+
+        // The picture is centred on the rectangle, so a text taller than its box spills evenly above and below.
+        var across = right / width;
+        var upward = up.LengthSquared() > 0 ? Vector2.Normalize(up) : new Vector2(across.Y, -across.X);
+        var centre = origin + right / 2 + up / 2;
+        var sizeAcross = across * (pictureWidth / pixelDensity);
+        var sizeUp = upward * (pictureHeight / pixelDensity);
+        var tint = new Raylib_cs.Color((byte)255, (byte)255, (byte)255, ToByte(alpha));
+        Primitives.Shape(id, centre - sizeAcross / 2 - sizeUp / 2, sizeAcross, sizeUp, wholeQuad, flipV: true, tint);
+    }
+
+    private void DrawSprite(SpriteRenderer renderer)
+    {
+        var sprite = renderer.Sprite;
+        var tint = Tint(renderer.Color, 1);
+        if (sprite is null || tint.A == 0) return;
+        float halfWidth = sprite.Width / sprite.PixelsPerUnit / 2, halfHeight = sprite.Height / sprite.PixelsPerUnit / 2;
+        var m = renderer.Transform.LocalToWorld;
+        var origin = ToWindow(Vector3.Transform(new Vector3(-halfWidth, -halfHeight, 0), m));
+        var right = ToWindow(Vector3.Transform(new Vector3(halfWidth, -halfHeight, 0), m)) - origin;
+        var up = ToWindow(Vector3.Transform(new Vector3(-halfWidth, halfHeight, 0), m)) - origin;
+        if (renderer.FlipX)
+        {
+            origin += right;
+            right = -right;
+        }
+        Primitives.Shape(textures.Prepare(sprite.Texture), origin, right, up, wholeQuad, flipV: false, tint);
+    }
+
+    private void DrawMesh(MeshRenderer renderer)
+    {
+        var mesh = renderer.GetComponent<MeshFilter>()?.Mesh;
+        var material = renderer.Material;
+        if (mesh is null || mesh.Triangles.Length < 3) return;
+        var tint = Tint(material?.Color ?? Color.White, 1);
+        if (tint.A == 0) return;
+        var texture = material?.GetTexture(MeshRenderer.MainTexture);
+        uint id = texture is null ? 0 : textures.Prepare(texture);
+
+        int count = mesh.Triangles.Length - mesh.Triangles.Length % 3;
+        if (meshPoints.Length < count)
+        {
+            meshPoints = new Vector2[count];
+            meshUv = new Vector2[count];
+        }
+        var m = renderer.Transform.LocalToWorld;
+        var vertices = mesh.Vertices;
+        var uv = mesh.Uv;
+        for (int k = 0; k < count; k++)
+        {
+            int index = mesh.Triangles[k];
+            meshPoints[k] = ToWindow(Vector3.Transform(vertices[index], m));
+            meshUv[k] = index < uv.Length ? uv[index] : Vector2.Zero;
+        }
+        Primitives.Triangles(id, meshPoints.AsSpan(0, count), meshUv.AsSpan(0, count), tint);
+    }
+
+    private void DrawParticles(ParticleEffect effect)
+    {
+        var sprites = effect.Sprites;
+        foreach (ref readonly var p in effect.Particles)
+        {
+            var tint = Tint(p.Color, 1 - p.Life);
+            if (tint.A == 0) continue;
+            var sprite = sprites.Count == 0 ? null : sprites[p.SpriteIndex % sprites.Count];
+            float width = p.Size, height = sprite is null ? p.Size : p.Size / sprite.Aspect;
+            float radians = p.Rotation * MathF.PI / 180f;
+            var across = new Vector2(MathF.Cos(radians), MathF.Sin(radians));
+            var right = ToWindowVector(across * width);
+            var up = ToWindowVector(new Vector2(-across.Y, across.X) * height);
+            var origin = ToWindow(p.Position) - right / 2 - up / 2;
+            uint texture = sprite is null ? 0 : textures.Prepare(sprite.Texture);
+            Primitives.Shape(texture, origin, right, up, wholeQuad, flipV: false, tint);
+        }
+    }
+
+    private void DrawBars(Color background)
+    {
+        var shade = ToRaylib(Shade(background));
+        if (box.ViewLeft > 0)
+        {
+            Raylib.DrawRectangleRec(new Rectangle(0, 0, box.ViewLeft, box.WindowHeight), shade);
+            Raylib.DrawRectangleRec(new Rectangle(box.ViewLeft + box.ViewWidth, 0, box.WindowWidth - box.ViewLeft - box.ViewWidth, box.WindowHeight), shade);
+        }
+        if (box.ViewTop > 0)
+        {
+            Raylib.DrawRectangleRec(new Rectangle(0, 0, box.WindowWidth, box.ViewTop), shade);
+            Raylib.DrawRectangleRec(new Rectangle(0, box.ViewTop + box.ViewHeight, box.WindowWidth, box.WindowHeight - box.ViewTop - box.ViewHeight), shade);
+        }
+    }
+
+    /// A UI element's rectangle as drawn, in window units: its bottom-left corner and its two sides.
+    private (Vector2 Origin, Vector2 Right, Vector2 Up) DrawnRect(RectTransform rect)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        SceneGraph.GetDrawCorners(rect, corners);
+        var origin = ToWindow(corners[0]);
+        return (origin, ToWindow(corners[3]) - origin, ToWindow(corners[1]) - origin);
+    }
+
+    private static void FitAspect(ref Vector2 origin, ref Vector2 right, ref Vector2 up, float aspect)
+    {
+        float width = right.Length(), height = up.Length();
+        if (width <= 0 || height <= 0 || aspect <= 0) return;
+        if (width / height > aspect)
+        {
+            float keep = height * aspect / width;
+            origin += right * (1 - keep) / 2;
+            right *= keep;
+        }
+        else
+        {
+            float keep = width / aspect / height;
+            origin += up * (1 - keep) / 2;
+            up *= keep;
+        }
+    }
+
+    private Vector2 ToWindow(Vector3 world) => worldOrigin + new Vector2(world.X * worldUnit.X, world.Y * worldUnit.Y);
+    private Vector2 ToWindowVector(Vector2 world) => new(world.X * worldUnit.X, world.Y * worldUnit.Y);
+
+    private static Raylib_cs.Color Tint(Color colour, float alpha) => ToRaylib(colour.WithAlpha(colour.A * alpha));
+
+    private static Raylib_cs.Color ToRaylib(Color colour)
+    {
+        var c = colour.ToColor32();
+        return new Raylib_cs.Color(c.R, c.G, c.B, c.A);
+    }
+
+    private static byte ToByte(float value) => (byte)MathF.Round(Math.Clamp(value, 0, 1) * 255);
+
+    private static Color Shade(Color c) => new(c.R * BarShade, c.G * BarShade, c.B * BarShade, 1);
+
+    private static Vector2[] MakeWholeQuad()
+    {
+        var quad = new Vector2[6];
+        FillShape.Build(ImageType.Simple, FillMethod.Horizontal, 0, 1, quad);
+        return quad;
+    }
+}

@@ -1,0 +1,28 @@
+using CaseShop.Engine;
+
+namespace CaseShop.Game;
+
+/// The placement switches that scenes call for ads; they forward to the sequencer unless timed-ads mode is on.
+/// The first live one is registered; a later one is neither registered nor removed.
+public class RemoteValues : Behaviour
+{
+    private static RemoteValues? registered;
+
+    public AdsLoader AdManager = null!;
+    /// Timed-ads mode: the interstitial placements do nothing, a timer shows interstitials instead.
+    public bool RandomAds;
+
+    public static RemoteValues? Instance => LiveRegistration.Of(registered);
+
+    protected override void Awake()
+    {
+        if (Instance is null) registered = this;
+    }
+
+    public void mainMenuAds()
+    {
+        if (!RandomAds) AdManager.MainMenu_Ads();
+    }
+
+    public void ShowRewardedVideo() => AdManager.FreeCash();
+}

@@ -1,0 +1,66 @@
+using CaseShop.Engine;
+
+namespace CaseShop.Game;
+
+/// The mode picker: starts an unlocked mode after a fade, or asks for a rewarded video to unlock a locked one.
+/// The first live picker is registered; a second one is neither registered nor removed.
+public class ModeSelection : Behaviour
+{
+    private static ModeSelection? registered;
+
+    public Image fadingLayer = null!;
+    /// One per mode number; child 0 of each is its lock badge.
+    public Button[] modeButton = Array.Empty<Button>();
+    public string _sceneName = "";
+
+    /// The live picker, for the reward path that refreshes its badges.
+    public static ModeSelection? instance => LiveRegistration.Of(registered);
+
+    protected override void Awake()
+    {
+        if (instance is null) registered = this;
+    }
+
+    protected override void Start()
+    {
+        SoundManager.instance?.bgSelection.Play();
+        unlock();
+    }
+
+    /// Hides the badge of every mode whose saved key marks it unlocked; never shows one again.
+    public void unlock()
+    {
+        for (int i = 0; i < modeButton.Length; i++)
+        {
+            if (!IsUnlocked(i)) continue;
+            Log.Info("Mode is " + i + " unlocked");
+            modeButton[i].Transform.GetChild(0).SceneObject.SetActive(false);
+        }
+    }
+
+    public void CheckLock(int n)
+    {
+        if (IsUnlocked(n))
+        {
+            OnSelectMode(n);
+            unlock();
+            return;
+        }
+        Prefs.SetInt(SavedKeys.ModeUnlock, 1);
+        Prefs.SetInt(SavedKeys.ModeValue, n);
+        RemoteValues.Instance?.AdManager.FreeCash();
+    }
+
+    public void OnSelectMode(int n)
+    {
+        GameManager.Instance.selectedMode = n;
+        if (n >= 0 && n < SceneNames.Modes.Length) _sceneName = SceneNames.Modes[n];
+        fadingLayer.FadeTo(1, 0.5f).Delay(0.5f).OnComplete(() =>
+        {
+            RemoteValues.Instance?.mainMenuAds();
+            Scenes.Load(_sceneName);
+        });
+    }
+
+    private bool IsUnlocked(int n) => Prefs.GetInt(SavedKeys.Mode(n)) == 1;
+}

@@ -1,0 +1,105 @@
+using System.Numerics;
+using CaseShop.Engine;
+
+namespace CaseShop.Game;
+
+/// Owns a scene's pop-up dialogs, opening one at a time with a grow-and-settle and closing it with a
+/// grow-and-shrink, and the general buttons: home, back, privacy, more games, rate us, exit, two offers.
+/// The back action (Escape) closes the open dialog, or opens the exit dialog when none is open.
+public class UiManager : Behaviour
+{
+    private const float StepSeconds = 0.5f;
+    private static readonly Vector3 Grown = new(1.2f, 1.2f, 1);
+    private static readonly Vector3 Settled = new(1, 1, 1);
+    private static readonly Vector3 Shrunk = new(0.3f, 0.3f, 1);
+
+    public SceneObject dialogues = null!;
+    public SceneObject remove_ads_dialogue = null!;
+    public SceneObject unlock_all_dialogue = null!;
+    public SceneObject watchVideoDialogue = null!;
+    public SceneObject rate_us_dialogue = null!;
+    public SceneObject winDialogue = null!;
+    public SceneObject exit_dialogue = null!;
+    public List<SceneObject> allDialogues = new();
+    public SceneObject? activeDialogue;
+
+    public string privacyPolicyUrl = "";
+    public string storeBaseUrl = "";
+    public string developerId = "";
+
+    protected override void Start() =>
+        allDialogues.AddRange(new[] { remove_ads_dialogue, unlock_all_dialogue, watchVideoDialogue, rate_us_dialogue, winDialogue, exit_dialogue });
+
+    protected override void Update()
+    {
+        if (!Input.BackPressed) return;
+        SoundManager.instance?.PlayClickSound();
+        if (activeDialogue is { ActiveInHierarchy: true }) Hide_All_Dialogues();
+        else OpenDialogue(exit_dialogue);
+    }
+
+    public void OpenDialogue(SceneObject targetDialogue)
+    {
+        // A close still under way would otherwise go on with the newly opened dialog and hide it.
+        activeDialogue?.Transform.KillTweens();
+        foreach (var d in allDialogues) d.SetActive(false);
+        activeDialogue = targetDialogue;
+        dialogues.SetActive(true);
+        targetDialogue.SetActive(true);
+        var t = targetDialogue.Transform;
+        t.ScaleTo(Grown, StepSeconds).OnComplete(() => t.ScaleTo(Settled, StepSeconds));
+    }
+
+    public void Hide_All_Dialogues()
+    {
+        if (activeDialogue is null) return;
+        activeDialogue.Transform.ScaleTo(Grown, StepSeconds).OnComplete(() =>
+            activeDialogue.Transform.ScaleTo(Shrunk, StepSeconds).OnComplete(() =>
+            {
+                activeDialogue.SetActive(false);
+                foreach (var d in allDialogues) d.SetActive(false);
+                dialogues.SetActive(false);
+            }));
+    }
+
+    public void Click_Home_Btn() => ClickThenLoad();
+
+    public void Click_Back_Btn() => ClickThenLoad();
+
+    public void ClickPrivacyPolicy()
+    {
+        SoundManager.instance?.PlayClickSound();
+        Platform.OpenUrl(privacyPolicyUrl);
+    }
+
+    public void ClickMoreGames()
+    {
+        SoundManager.instance?.PlayClickSound();
+        Platform.OpenUrl(StorePage.Developer(storeBaseUrl, developerId));
+    }
+
+    public void RateGame()
+    {
+        SoundManager.instance?.PlayClickSound();
+        Prefs.SetInt(SavedKeys.HasRated, 1);
+        SoundManager.instance?.PlayClickSound();
+        Platform.OpenUrl(StorePage.Listing(storeBaseUrl, Platform.PackageIdentifier));
+    }
+
+    public void ExitGame()
+    {
+        SoundManager.instance?.PlayClickSound();
+        Platform.Quit();
+    }
+
+    /// The offers are shown but cannot be bought.
+    public void Buy_RemoveAds_Bundle() { }
+
+    public void Buy_Unlock_All_Bundle() { }
+
+    private void ClickThenLoad()
+    {
+        SoundManager.instance?.PlayClickSound();
+        Scenes.Load(SceneNames.HomeMainMenu);
+    }
+}

@@ -1,9 +1,29 @@
+using CaseShop.Engine;
+
 namespace CaseShop.Content;
 
-/// Everything the scene builders draw on: the settings, and (as they arrive) the art and the sounds.
+/// Everything the scene builders draw on: the settings, the art and the sounds.
 public sealed class GameContent
 {
-    public GameContent(GameSettings settings) => Settings = settings;
+    /// Content whose art is made in memory only, as tests want it.
+    public GameContent(GameSettings settings) : this(settings, new ArtLibrary(ArtCache.InMemory()), new SoundLibrary()) { }
+
+    private GameContent(GameSettings settings, ArtLibrary art, SoundLibrary sounds)
+    {
+        Settings = settings;
+        Art = art;
+        Sounds = sounds;
+    }
 
     public GameSettings Settings { get; }
+    public ArtLibrary Art { get; }
+    public SoundLibrary Sounds { get; }
+
+    /// The game's content with art cached under <paramref name="artCacheFolder"/> (memory only when null);
+    /// the log hears of a cache folder that cannot be written.
+    public static GameContent Create(GameSettings settings, string? artCacheFolder, GameLog log)
+    {
+        var cache = artCacheFolder is null ? ArtCache.InMemory() : ArtCache.InFolder(artCacheFolder, log);
+        return new GameContent(settings, new ArtLibrary(cache), new SoundLibrary());
+    }
 }

@@ -1,0 +1,42 @@
+using CaseShop.Engine;
+
+namespace CaseShop.Content.Tests;
+
+public class SoundLibraryTests
+{
+    private static readonly SoundLibrary Sounds = new();
+
+    public static TheoryData<string> ClipNames()
+    {
+        var data = new TheoryData<string>();
+        foreach (var clip in Sounds.All) data.Add(clip.Name);
+        return data;
+    }
+
+    private static AudioClip Clip(string name) => Sounds.All.Single(c => c.Name == name);
+
+    [Theory]
+    [MemberData(nameof(ClipNames))]
+    public void Every_clip_has_sound_levelled_below_full_scale_and_fades_to_silence(string name)
+    {
+        var clip = Clip(name);
+
+        Assert.NotEmpty(clip.Samples);
+        Assert.All(clip.Samples, s => Assert.True(float.IsFinite(s) && Math.Abs(s) <= 1));
+        float peak = clip.Samples.Max(Math.Abs);
+        Assert.InRange(peak, 0.55f, 0.8001f);
+        // Ends that are near silence let a clip stop, or loop, without a click.
+        Assert.InRange(Math.Abs(clip.Samples[^1]), 0, 0.02f);
+    }
+
+    [Fact]
+    public void Variants_of_a_cue_differ_and_every_name_is_unique()
+    {
+        var lists = new[] { Sounds.Clicks, Sounds.Pickups, Sounds.Applies, Sounds.Appreciations, Sounds.GameCompletes, Sounds.Sparkles, Sounds.Enters, Sounds.WrongDrags };
+
+        Assert.All(lists, list => Assert.InRange(list.Count, 2, 10));
+        Assert.Equal(3, Sounds.Clicks.Count);
+        Assert.All(lists, list => Assert.Equal(list.Count, list.Select(c => string.Join(',', c.Samples.Take(4000))).Distinct().Count()));
+        Assert.Equal(Sounds.All.Count(), Sounds.All.Select(c => c.Name).Distinct().Count());
+    }
+}

@@ -1,0 +1,91 @@
+using System.Globalization;
+using CaseShop.Engine;
+
+namespace CaseShop.Game;
+
+/// The calendar's window: the seven days, whether a claim is open or how long until the next, the claim button,
+/// and the panel that shows what a claim paid. Its claim handler pays coins into the shop.
+public class DailyRewardWindow : Behaviour
+{
+    public DailyRewardCalendar calendar = null!;
+    public List<DailyRewardTile> tiles = new();
+    public Text statusText = null!;
+    public SceneObject claimButton = null!;
+    public SceneObject rewardPanel = null!;
+    public Text rewardText = null!;
+    public Image rewardImage = null!;
+
+    protected override void OnEnable()
+    {
+        calendar.PrizeClaimed += OnClaimPrize;
+        Redraw();
+    }
+
+    protected override void OnDisable() => calendar.PrizeClaimed -= OnClaimPrize;
+
+    protected override void Update() => Redraw();
+
+    public void OnClickClaim()
+    {
+        SoundManager.instance?.PlayClickSound();
+        calendar.Claim();
+    }
+
+    public void OnClickClose()
+    {
+        SoundManager.instance?.PlayClickSound();
+        rewardPanel.SetActive(false);
+        SceneObject.SetActive(false);
+    }
+
+    public void OnClickCloseRewardPanel()
+    {
+        SoundManager.instance?.PlayClickSound();
+        rewardPanel.SetActive(false);
+    }
+
+    private void OnClaimPrize(int day)
+    {
+        rewardPanel.SetActive(true);
+        var reward = calendar.GetReward(day);
+        rewardImage.Sprite = reward.Sprite;
+        if (reward.Amount >= 1)
+        {
+            rewardText.Value = string.Format(CultureInfo.InvariantCulture, "You got {0} {1}!", reward.Amount, reward.Unit);
+            GameManager.Instance.AddCoins(reward.Amount);
+            FindObjectOfType<UpgradeShop>()?.RefreshShop();
+            var sounds = SoundManager.instance;
+            sounds?.PlayConfeti_Par();
+            sounds?.PlayParticleSound();
+            sounds?.taskCompleteSound.Play();
+        }
+        else
+        {
+            rewardText.Value = string.Format(CultureInfo.InvariantCulture, "You got {0}!", reward.Unit);
+        }
+        Redraw();
+    }
+
+    private void Redraw()
+    {
+        bool open = calendar.CanClaim();
+        int next = calendar.NextDay;
+        int count = calendar.rewards.Count;
+        // Once today's claim is made, the day just claimed is the last of those shown as claimed, even the last of a round.
+        int claimed = open ? next - 1 : (next + count - 2) % count + 1;
+        for (int i = 0; i < tiles.Count && i < count; i++)
+            tiles[i].Show(i + 1, calendar.GetReward(i + 1), i + 1 <= claimed, open && i + 1 == next);
+
+        claimButton.SetActive(open);
+        statusText.Value = open
+            ? "You can claim your reward!"
+            : string.Format(CultureInfo.InvariantCulture, "Come back in {0} for your next reward", HoursAndMinutes(calendar.TimeUntilNextClaim()));
+    }
+
+    /// Rounded up to the minute, so the text never reads zero while the claim is still closed.
+    private static string HoursAndMinutes(TimeSpan left)
+    {
+        int minutes = (int)Math.Ceiling(left.TotalMinutes);
+        return string.Format(CultureInfo.InvariantCulture, "{0}h {1:00}m", minutes / 60, minutes % 60);
+    }
+}

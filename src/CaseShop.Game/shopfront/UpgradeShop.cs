@@ -1,0 +1,83 @@
+using System.Globalization;
+using CaseShop.Engine;
+
+namespace CaseShop.Game;
+
+/// Spends coins on the look of the shop front: three tracks (floor, wall, items), each with a saved level.
+public class UpgradeShop : Behaviour
+{
+    private const int LastPricedLevel = 8;
+    private const string MaxReached = "MAX REACHED";
+
+    public Text floorPriceTxt = null!;
+    public Text wallPriceTxt = null!;
+    public Text itemPriceTxt = null!;
+    public Text mainUiCoinsValueTxt = null!;
+    public SceneObject floorParent = null!;
+    public SceneObject wallParent = null!;
+    public List<SceneObject> items = new();
+    public List<Sprite> floorP1 = new();
+    public List<Sprite> floorP2 = new();
+    public List<Sprite> floorP3 = new();
+    public List<Sprite> wallP1 = new();
+    public List<Sprite> wallP2 = new();
+    public List<Sprite> wallP3 = new();
+    public List<int> floorPrices = new();
+    public List<int> wallPrices = new();
+    public List<int> itemPrices = new();
+
+    public string floorPlayerPref => SavedKeys.FloorLevel;
+    public string wallPlayerPref => SavedKeys.WallLevel;
+    public string itemsPlayerPref => SavedKeys.ItemsLevel;
+
+    private int FloorLevel => Prefs.GetInt(floorPlayerPref);
+    private int WallLevel => Prefs.GetInt(wallPlayerPref);
+    private int ItemsLevel => Prefs.GetInt(itemsPlayerPref);
+
+    protected override void Start() => RefreshShop();
+
+    public void RefreshShop()
+    {
+        mainUiCoinsValueTxt.Value = Decimal(GameManager.Instance.GetCoinsValue());
+        floorPriceTxt.Value = Decimal(floorPrices[FloorLevel]);
+        wallPriceTxt.Value = Decimal(wallPrices[WallLevel]);
+        itemPriceTxt.Value = Decimal(itemPrices[ItemsLevel]);
+
+        if (FloorLevel > LastPricedLevel) floorPriceTxt.Value = MaxReached;
+        if (WallLevel > LastPricedLevel) wallPriceTxt.Value = MaxReached;
+        if (ItemsLevel > LastPricedLevel) itemPriceTxt.Value = MaxReached;
+
+        ShowLevel(floorParent, FloorLevel, floorP1, floorP2, floorP3);
+        ShowLevel(wallParent, WallLevel, wallP1, wallP2, wallP3);
+
+        for (int i = 0; i < ItemsLevel; i++) items[i].SetActive(true);
+    }
+
+    public void BuyFloorUpgrade() => Buy(floorPlayerPref, floorPrices);
+    public void BuyWallUpgrade() => Buy(wallPlayerPref, wallPrices);
+    public void BuyItemsUpgrade() => Buy(itemsPlayerPref, itemPrices);
+
+    private void Buy(string levelKey, List<int> prices)
+    {
+        var sounds = SoundManager.instance;
+        sounds?.PlayClickSound();
+        int level = Prefs.GetInt(levelKey);
+        if (level >= prices.Count - 1) return;
+        var game = GameManager.Instance;
+        if (game.GetCoinsValue() < prices[level]) return;
+
+        game.AddCoins(-prices[level]);
+        Prefs.SetInt(levelKey, Prefs.GetInt(levelKey) + 1);
+        sounds?.PlayConfeti_Par();
+        sounds?.PlayParticleSound();
+        RefreshShop();
+    }
+
+    private static void ShowLevel(SceneObject parent, int level, params List<Sprite>[] pictures)
+    {
+        for (int child = 0; child < pictures.Length; child++)
+            parent.Transform.GetChild(child).SceneObject.GetComponent<Image>()!.Sprite = pictures[child][level];
+    }
+
+    private static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Globalization;
 using System.CommandLine.Help;
 using System.CommandLine.Parsing;
 using CaseShop.Engine;
@@ -16,7 +17,7 @@ public static class LaunchCommandLine
     public static ParsedCommandLine Parse(IReadOnlyList<string> args, Func<string, string?> environment)
     {
         var dataDir = new Option<string>("--data-dir") { Description = "Folder for the save, settings, art cache and log", HelpName = "DIR" };
-        var seed = new Option<int?>("--seed") { Description = "Seed of the game's randomness, to replay a run", HelpName = "N" };
+        var seed = new Option<int?>("--seed") { Description = "Seed of the game's randomness, to replay a run", HelpName = "N", CustomParser = r => ParseNumber(r, int.MinValue) };
         var device = new Option<PlatformKind>("--device")
         {
             Description = "Platform the game poses as: android, ios, editor or desktop",
@@ -25,12 +26,10 @@ public static class LaunchCommandLine
             CustomParser = ParseDevice,
         };
         var scene = new Option<string>("--scene") { Description = "Scene to start in", HelpName = "NAME", DefaultValueFactory = _ => "Splash" };
-        var mode = NonNegative(new Option<int>("--mode") { Description = "Mode number the scene starts with", HelpName = "N" });
-        var phone = NonNegative(new Option<int>("--phone") { Description = "Phone number the scene starts with", HelpName = "N" });
-        var frames = new Option<int?>("--frames") { Description = "Run this many frames, then save and quit", HelpName = "N" };
-        frames.Validators.Add(r => { if (r.GetValueOrDefault<int?>() is <= 0) r.AddError("--frames needs a number above 0."); });
-        var screenshot = new Option<string?>("--screenshot") { Description = "Save the last frame as a PNG file", HelpName = "FILE" };
-        screenshot.Validators.Add(r => { if (ScreenshotFault(r.GetValueOrDefault<string?>()) is { } fault) r.AddError(fault); });
+        var mode = new Option<int>("--mode") { Description = "Mode number the scene starts with", HelpName = "N", CustomParser = r => ParseNumber(r, 0) ?? 0 };
+        var phone = new Option<int>("--phone") { Description = "Phone number the scene starts with", HelpName = "N", CustomParser = r => ParseNumber(r, 0) ?? 0 };
+        var frames = new Option<int?>("--frames") { Description = "Run this many frames, then save and quit", HelpName = "N", CustomParser = r => ParseNumber(r, 1) };
+        var screenshot = new Option<string?>("--screenshot") { Description = "Save the last frame as a PNG file", HelpName = "FILE", CustomParser = ParseScreenshot };
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in full screen (F11 toggles)" };
         var reset = new Option<bool>("--reset") { Description = "Start from an empty save; the old save is kept aside" };
 
@@ -52,7 +51,7 @@ public static class LaunchCommandLine
             Mode = result.GetValue(mode),
             Phone = result.GetValue(phone),
             Frames = result.GetValue(frames),
-            ScreenshotFile = result.GetValue(screenshot) is { } file ? Path.GetFullPath(file) : null,
+            ScreenshotFile = result.GetValue(screenshot),
             Fullscreen = result.GetValue(fullscreen),
             Reset = result.GetValue(reset),
         };
@@ -61,26 +60,38 @@ public static class LaunchCommandLine
 
     private static PlatformKind ParseDevice(ArgumentResult result)
     {
-        var token = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        var token = TokenOf(result);
         foreach (var (name, kind) in devices)
             if (string.Equals(name, token, StringComparison.OrdinalIgnoreCase)) return kind;
         result.AddError($"--device must be android, ios, editor or desktop, not '{token}'.");
         return PlatformKind.Android;
     }
 
-    private static Option<int> NonNegative(Option<int> option)
+    private static int? ParseNumber(ArgumentResult result, int least)
     {
-        option.Validators.Add(r => { if (r.GetValueOrDefault<int>() < 0) r.AddError($"{option.Name} needs a number of 0 or more."); });
-        return option;
+        var token = TokenOf(result);
+        if (!int.TryParse(token, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number))
+            result.AddError($"{OptionName(result)} needs a whole number, not '{token}'.");
+        else if (number < least)
+            result.AddError($"{OptionName(result)} needs a number of {least} or more, not {token}.");
+        else return number;
+        return null;
     }
 
-    private static string? ScreenshotFault(string? file)
+    private static string? ParseScreenshot(ArgumentResult result)
     {
-        if (file is null) return null;
-        if (!file.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) return $"--screenshot needs a file name ending in .png, not '{file}'.";
-        var folder = Path.GetDirectoryName(Path.GetFullPath(file));
-        return folder is null || Directory.Exists(folder) ? null : $"--screenshot: the folder '{folder}' does not exist.";
+        var file = TokenOf(result);
+        if (!file.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+            result.AddError($"--screenshot needs a file name ending in .png, not '{file}'.");
+        else if (Path.GetDirectoryName(Path.GetFullPath(file)) is { } folder && !Directory.Exists(folder))
+            result.AddError($"--screenshot cannot write '{file}': the folder '{folder}' does not exist.");
+        else return Path.GetFullPath(file);
+        return null;
     }
+
+    private static string TokenOf(ArgumentResult result) => result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+
+    private static string OptionName(ArgumentResult result) => (result.Parent as OptionResult)?.Option.Name ?? "the option";
 
     private static string OneLine(string message) => string.Join(' ', message.Split((char[])['\r', '\n', '\t'], StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
 }

@@ -1,0 +1,11 @@
+namespace CaseShop.Desktop.Tests.Hosting;
+
+/// A test that opens a real window: skipped, saying why, where there is no display to open it on.
+public sealed class WindowFactAttribute : FactAttribute
+{
+    public WindowFactAttribute()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            Skip = "No display (DISPLAY is not set); run the tests under xvfb-run to open the window.";
+    }
+}

@@ -12,6 +12,8 @@ namespace CaseShop.Desktop.Hosting;
 /// the save is kept, and the exit code is 1.
 public static class DesktopProgram
 {
+    public const string ArtCacheFolderName = "art-cache";
+
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
     {
         var parsed = LaunchCommandLine.Parse(args, Environment.GetEnvironmentVariable);
@@ -66,7 +68,7 @@ public static class DesktopProgram
         var platform = new DesktopPlatform(options.Device, settings.PackageIdentifier, log);
         using var audio = new RaylibAudioOutput();
         var world = new World(new WorldServices(prefs, platform, new GameRandom(seed), log, audio));
-        SceneCatalog.RegisterAll(world.Scenes, new GameContent(settings));
+        SceneCatalog.RegisterAll(world.Scenes, GameContent.Create(settings, Path.Combine(options.DataFolder, ArtCacheFolderName), log));
         if (!world.Scenes.IsRegistered(options.Scene))
             return BadStart(error, $"there is no scene '{options.Scene}'; the scenes are {SceneList(world.Scenes)} (see --help)");
 

@@ -12,7 +12,7 @@ namespace CaseShop.Desktop.Rendering;
 /// (with fills), raw images, texts and particles. Allocates nothing per frame once its lists have grown.
 internal sealed class SceneRenderer : IDisposable
 {
-    private const float BarShade = 0.55f;
+    private const float BarShade = 0.7f;
 
     private static readonly Vector2[] wholeQuad = MakeWholeQuad();
 

@@ -61,4 +61,23 @@ public static class Ui
         button.AddListener(onClick);
         return button;
     }
+
+    /// The label of a button: white, bold, with the plum outline, over the whole button.
+    public static Text Label(SceneObject button, string value, float fontSize)
+    {
+        var text = button.CreateUiChild("Label").AddComponent<Text>();
+        text.SceneObject.RectTransform.Stretch();
+        text.Value = value;
+        text.FontSize = fontSize;
+        text.Color = Engine.Color.White;
+        return text.Outlined(fontSize / 10);
+    }
+
+    /// Gives a text the plum outline that keeps it readable on any colour.
+    public static Text Outlined(this Text text, float width)
+    {
+        text.OutlineColor = Palette.Ink;
+        text.OutlineWidth = width;
+        return text;
+    }
 }

@@ -6,18 +6,21 @@ namespace CaseShop.Game.Tests;
 /// A headless game with every scene registered, as the desktop starts it.
 public static class GameFixture
 {
-    public static HeadlessHost Start(string scene, SavedPrefs? prefs = null, int seed = 1, GameSettings? settings = null)
+    // Making the sounds takes a while; tests that keep the default settings share one content.
+    private static readonly Lazy<GameContent> DefaultContent = new(() => new GameContent(new GameSettings()));
+
+    public static HeadlessHost Start(string scene, SavedPrefs? prefs = null, int seed = 1, GameSettings? settings = null, HeadlessPlatform? platform = null)
     {
-        var host = new HeadlessHost(seed, prefs);
-        SceneCatalog.RegisterAll(host.World.Scenes, new GameContent(settings ?? new GameSettings()));
+        var host = new HeadlessHost(seed, prefs, platform);
+        SceneCatalog.RegisterAll(host.World.Scenes, settings is null ? DefaultContent.Value : new GameContent(settings));
         host.LoadScene(scene);
         return host;
     }
 
     /// A headless game in a scene made on the spot, for scripts tested apart from the real scenes.
-    public static HeadlessHost StartWith(Action<World> build, int seed = 1, HeadlessPlatform? platform = null)
+    public static HeadlessHost StartWith(Action<World> build, int seed = 1)
     {
-        var host = new HeadlessHost(seed, platform: platform);
+        var host = new HeadlessHost(seed);
         host.World.Scenes.Register("Test", build);
         host.LoadScene("Test");
         return host;

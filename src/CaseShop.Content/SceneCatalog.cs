@@ -11,5 +11,6 @@ public static class SceneCatalog
         scenes.Register(SceneNames.Splash, world => SplashScene.Build(world, content));
         scenes.Register(SceneNames.MainMenu, world => MainMenuScene.Build(world, content));
         scenes.Register(SceneNames.HomeMainMenu, world => MainMenuScene.Build(world, content));
+        scenes.Register(SceneNames.ModeSelection, world => ModeSelectionScene.Build(world, content));
     }
 }

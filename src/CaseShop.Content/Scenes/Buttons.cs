@@ -1,0 +1,43 @@
+using System.Numerics;
+using CaseShop.Engine;
+using CaseShop.Game;
+
+namespace CaseShop.Content;
+
+/// The game's two button looks from the shared art: a labelled pill, and a round button carrying an icon.
+public static class Buttons
+{
+    private const float PillAspect = 170f / 400f;
+    private const float RoundAspect = 210f / 200f;
+
+    public static Button Pill(SceneObject parent, string name, string label, Vector2 position, float width, Color colour, ArtLibrary art, Action onClick)
+    {
+        var size = new Vector2(width, width * PillAspect);
+        var button = Ui.Button(parent, name, position, size, art.Svg("ui/button.svg", (int)size.X, (int)size.Y, colour), Palette.White, onClick);
+        Outlined(Ui.Text(button.SceneObject, "Label", label, new Vector2(0, size.Y * 0.05f), size * new Vector2(0.86f, 0.7f), size.Y * 0.3f, Palette.White));
+        return button;
+    }
+
+    /// A round button; <paramref name="icon"/> sits in its middle, or none for a plain one.
+    public static Button Round(SceneObject parent, string name, Sprite? icon, Vector2 position, float width, Color colour, ArtLibrary art, Action onClick)
+    {
+        var size = new Vector2(width, width * RoundAspect);
+        var button = Ui.Button(parent, name, position, size, art.Svg("ui/button_round.svg", (int)size.X, (int)size.Y, colour), Palette.White, onClick);
+        if (icon is not null) Ui.Image(button.SceneObject, "Icon", new Vector2(0, width * 0.04f), new Vector2(width * 0.58f, width * 0.58f), icon);
+        return button;
+    }
+
+    /// The click cue, then the action: for buttons whose own action makes no sound.
+    public static Action WithClick(Action action) => () =>
+    {
+        SoundManager.instance?.PlayClickSound();
+        action();
+    };
+
+    public static Text Outlined(Text text)
+    {
+        text.OutlineColor = Palette.Ink;
+        text.OutlineWidth = 5;
+        return text;
+    }
+}

@@ -1,0 +1,234 @@
+using System.Numerics;
+using CaseShop.Content;
+using CaseShop.Engine;
+
+namespace CaseShop.Game.Tests;
+
+public class UiManagerTests
+{
+    private const string Dialogues = "DialogCanvas/Dialogues";
+
+    private static (HeadlessHost Host, UiManager Manager) Picker(HeadlessPlatform? platform = null)
+    {
+        var host = GameFixture.Start("ModeSelection", platform: platform);
+        host.StepFrames(1);
+        return (host, host.Get<UiManager>("UiManager"));
+    }
+
+    private static SceneObject Dialog(HeadlessHost host, string name) => host.Find($"{Dialogues}/{name}");
+
+    private static float ScaleAt(HeadlessHost host, SceneObject dialog, double time)
+    {
+        host.StepUntil(time);
+        var scale = dialog.Transform.LocalScale;
+        Assert.Equal(scale.X, scale.Y, 3);
+        Assert.Equal(1, scale.Z, 3);
+        return scale.X;
+    }
+
+    private static int Clicks(HeadlessHost host) => host.Audio.Played.Count(p => p.StartsWith("click", StringComparison.Ordinal));
+
+    [Fact]
+    public void Opening_a_second_dialog_hides_the_first_at_once_and_grows_the_second()
+    {
+        var (host, ui) = Picker();
+        var removeAds = Dialog(host, "RemoveAds");
+        var unlockAll = Dialog(host, "UnlockAll");
+        ui.OpenDialogue(removeAds);
+        host.Step(1.2);
+
+        ui.OpenDialogue(unlockAll);
+        double opened = host.Time;
+
+        Assert.False(removeAds.ActiveSelf);
+        Assert.True(unlockAll.ActiveSelf);
+        Assert.True(host.Find(Dialogues).ActiveSelf);
+        Assert.Same(unlockAll, ui.activeDialogue);
+        Assert.Equal(1.2f, ScaleAt(host, unlockAll, opened + 0.5), 3);
+        Assert.Equal(1f, ScaleAt(host, unlockAll, opened + 1.0), 3);
+        Assert.Equal(1f, removeAds.Transform.LocalScale.X, 3);
+    }
+
+    [Fact]
+    public void A_closed_dialog_shrinks_away_and_grows_again_from_a_third_when_reopened()
+    {
+        var (host, ui) = Picker();
+        var rate = Dialog(host, "RateUs");
+        ui.OpenDialogue(rate);
+        host.Step(1.2);
+
+        ui.Hide_All_Dialogues();
+        double closed = host.Time;
+        Assert.Equal(1.2f, ScaleAt(host, rate, closed + 0.5), 3);
+        Assert.True(rate.ActiveSelf);
+        Assert.Equal(0.3f, ScaleAt(host, rate, closed + 1.0), 3);
+        Assert.False(rate.ActiveSelf);
+        Assert.False(host.Find(Dialogues).ActiveSelf);
+        Assert.Same(rate, ui.activeDialogue);
+
+        ui.OpenDialogue(rate);
+        double reopened = host.Time;
+        Assert.InRange(ScaleAt(host, rate, reopened + 0.25), 0.3f, 1.2f);
+        Assert.Equal(1.2f, ScaleAt(host, rate, reopened + 0.5), 3);
+        Assert.Equal(1f, ScaleAt(host, rate, reopened + 1.0), 3);
+    }
+
+    [Fact]
+    public void Closing_before_any_dialog_was_opened_does_nothing()
+    {
+        var (host, ui) = Picker();
+
+        ui.Hide_All_Dialogues();
+        host.Step(1.5);
+
+        Assert.Null(ui.activeDialogue);
+        Assert.False(host.Find(Dialogues).ActiveSelf);
+        Assert.Equal(0, host.Log.Count(LogLevel.Error));
+    }
+
+    [Fact]
+    public void A_dialog_opened_while_another_closes_stays_open()
+    {
+        var (host, ui) = Picker();
+        var exit = Dialog(host, "Exit");
+        var video = Dialog(host, "WatchVideo");
+        ui.OpenDialogue(exit);
+        host.Step(1.2);
+
+        ui.Hide_All_Dialogues();
+        host.Step(0.3);
+        ui.OpenDialogue(video);
+        host.Step(2);
+
+        Assert.False(exit.ActiveSelf);
+        Assert.True(video.ActiveSelf);
+        Assert.True(host.Find(Dialogues).ActiveSelf);
+        Assert.Equal(1f, video.Transform.LocalScale.X, 3);
+    }
+
+    [Fact]
+    public void Escape_opens_the_exit_dialog_and_closes_whichever_dialog_is_open()
+    {
+        var (host, ui) = Picker();
+
+        host.PressBack();
+        host.Step(1.1);
+        Assert.Same(Dialog(host, "Exit"), ui.activeDialogue);
+        Assert.True(Dialog(host, "Exit").ActiveSelf);
+
+        host.PressBack();
+        host.Step(1.1);
+        Assert.False(host.Find(Dialogues).ActiveSelf);
+
+        ui.OpenDialogue(Dialog(host, "RemoveAds"));
+        host.Step(1.1);
+        host.PressBack();
+        host.Step(1.1);
+        Assert.False(Dialog(host, "RemoveAds").ActiveSelf);
+        Assert.False(Dialog(host, "Exit").ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("Home")]
+    [InlineData("Back")]
+    public void Home_and_back_play_the_click_and_go_back_to_the_shop_front(string button)
+    {
+        var (host, ui) = Picker();
+
+        if (button == "Home") host.Tap("Canvas/Home");
+        else ui.Click_Back_Btn();
+        host.StepFrames(1);
+
+        Assert.Equal(1, Clicks(host));
+        Assert.Equal("1_MainMenu", host.Scene.Name);
+    }
+
+    [Fact]
+    public void Rating_plays_two_clicks_marks_it_and_opens_the_listing_with_the_identifier_encoded()
+    {
+        var (host, _) = Picker(new HeadlessPlatform(packageIdentifier: "com.case shop/app?x=1&y=#ü"));
+        OpenAndSettle(host, "RateUs");
+
+        host.Tap($"{Dialogues}/RateUs/Rate");
+
+        Assert.Equal(2, Clicks(host));
+        Assert.Equal(1, host.Prefs.GetInt("has_rated"));
+        Assert.Equal("https://play.google.com/store/apps/details?id=com.case%20shop%2Fapp%3Fx%3D1%26y%3D%23%C3%BC",
+            Assert.Single(host.Platform.OpenedUrls).AbsoluteUri);
+    }
+
+    [Fact]
+    public void More_games_and_privacy_open_the_developer_page_and_the_privacy_page()
+    {
+        var settings = new GameSettings { StoreBaseUrl = "https://store.example.org/", DeveloperId = "Case & Co" };
+        var host = GameFixture.Start("ModeSelection", settings: settings);
+        host.StepFrames(1);
+        var ui = host.Get<UiManager>("UiManager");
+
+        ui.ClickMoreGames();
+        ui.ClickPrivacyPolicy();
+
+        Assert.Equal(new[] { "https://store.example.org/store/apps/dev?id=Case%20%26%20Co", settings.PrivacyPolicyUrl },
+            host.Platform.OpenedUrls.Select(u => u.AbsoluteUri));
+        Assert.Equal(2, Clicks(host));
+    }
+
+    [Theory]
+    [InlineData("RemoveAds")]
+    [InlineData("UnlockAll")]
+    public void The_offers_cannot_be_bought_and_the_buy_button_does_nothing(string offer)
+    {
+        var (host, ui) = Picker();
+        var dialog = OpenAndSettle(host, offer);
+        int soundsBefore = host.Audio.Played.Count;
+
+        host.Tap($"{Dialogues}/{offer}/Buy");
+        host.Step(1.5);
+
+        Assert.Equal(soundsBefore, host.Audio.Played.Count);
+        Assert.True(dialog.ActiveSelf);
+        Assert.Same(dialog, ui.activeDialogue);
+        Assert.Empty(host.Platform.OpenedUrls);
+    }
+
+    [Fact]
+    public void The_exit_dialog_quits_on_yes_and_closes_on_no()
+    {
+        var (host, _) = Picker();
+        var exit = OpenAndSettle(host, "Exit");
+
+        host.Tap($"{Dialogues}/Exit/No");
+        host.Step(1.1);
+        Assert.False(exit.ActiveSelf);
+        Assert.False(host.Platform.QuitRequested);
+
+        OpenAndSettle(host, "Exit");
+        host.Tap($"{Dialogues}/Exit/Yes");
+        Assert.True(host.Platform.QuitRequested);
+    }
+
+    [Fact]
+    public void The_picker_s_buttons_open_the_offers()
+    {
+        var (host, ui) = Picker();
+
+        host.Tap("Canvas/NoAds");
+        Assert.Same(Dialog(host, "RemoveAds"), ui.activeDialogue);
+        host.Step(1.1);
+        host.Tap($"{Dialogues}/RemoveAds/Close");
+        host.Step(1.1);
+        host.Tap("Canvas/UnlockAll");
+
+        Assert.Same(Dialog(host, "UnlockAll"), ui.activeDialogue);
+        Assert.Equal(3, Clicks(host));
+    }
+
+    private static SceneObject OpenAndSettle(HeadlessHost host, string name)
+    {
+        var dialog = Dialog(host, name);
+        host.Get<UiManager>("UiManager").OpenDialogue(dialog);
+        host.Step(1.1);
+        Assert.Equal(Vector3.One, dialog.Transform.LocalScale);
+        return dialog;
+    }
+}

@@ -1,0 +1,44 @@
+using System.Numerics;
+using CaseShop.Engine;
+
+namespace CaseShop.Content.Tests;
+
+public class ArtWarmupTests
+{
+    private const string Square = "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 4 4'><rect width='4' height='4' fill='#FF7EB6'/></svg>";
+
+    [Fact]
+    public void Pictures_fade_in_once_made_a_broken_file_is_logged_by_name_and_the_bar_goes()
+    {
+        var art = new ArtLibrary(ArtCache.InMemory(), new SvgFiles { ["good.svg"] = Square, ["broken.svg"] = "<svg" });
+        var host = new HeadlessHost();
+        host.World.Scenes.Register("Warm", world =>
+        {
+            var canvas = Ui.Canvas(world);
+            Ui.Image(canvas, "Good", Vector2.Zero, new Vector2(100, 100), art.Svg("good.svg", 32, 32), Palette.White.WithAlpha(0.8f));
+            Ui.Image(canvas, "Broken", Vector2.Zero, new Vector2(100, 100), art.Svg("broken.svg", 32, 32));
+            var loading = Ui.Element(canvas, "Loading", Vector2.Zero, new Vector2(100, 20));
+            var warmup = loading.AddComponent<ArtWarmup>();
+            warmup.art = art;
+            warmup.progressGroup = loading.AddComponent<CanvasGroup>();
+            warmup.progressFill = Ui.Image(loading, "Fill", Vector2.Zero, new Vector2(100, 20), null);
+        });
+        host.LoadScene("Warm");
+
+        var warmup = host.Get<ArtWarmup>("Canvas/Loading");
+        for (int frame = 0; frame < 600 && !warmup.IsDone; frame++)
+        {
+            host.StepFrames(1);
+            Thread.Sleep(1);
+        }
+        host.Step(0.5);
+
+        var good = host.Get<Image>("Canvas/Good");
+        Assert.Same(art.Svg("good.svg", 32, 32), good.Sprite);
+        Assert.Equal(0.8f, good.Alpha, 3);
+        Assert.Null(host.Get<Image>("Canvas/Broken").Sprite);
+        Assert.True(host.Log.Contains("broken.svg", LogLevel.Error));
+        Assert.Equal(1, warmup.progressFill.FillAmount);
+        Assert.False(host.Find("Canvas/Loading").ActiveSelf);
+    }
+}

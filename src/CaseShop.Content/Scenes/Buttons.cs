@@ -7,14 +7,14 @@ namespace CaseShop.Content;
 /// The game's two button looks from the shared art: a labelled pill, and a round button carrying an icon.
 public static class Buttons
 {
-    private const float PillAspect = 170f / 400f;
+    private const float PillAspect = 0.36f;
     private const float RoundAspect = 210f / 200f;
 
     public static Button Pill(SceneObject parent, string name, string label, Vector2 position, float width, Color colour, ArtLibrary art, Action onClick)
     {
         var size = new Vector2(width, width * PillAspect);
-        var button = Ui.Button(parent, name, position, size, art.Svg("ui/button.svg", (int)size.X, (int)size.Y, colour), Palette.White, onClick);
-        Outlined(Ui.Text(button.SceneObject, "Label", label, new Vector2(0, size.Y * 0.05f), size * new Vector2(0.86f, 0.7f), size.Y * 0.3f, Palette.White));
+        var button = Ui.Button(parent, name, position, size, art.Procedural(UiShapes.Button(colour), (int)size.X, (int)size.Y), Palette.White, onClick);
+        Ui.Label(button.SceneObject, label, size.Y * 0.4f);
         return button;
     }
 
@@ -33,11 +33,4 @@ public static class Buttons
         SoundManager.instance?.PlayClickSound();
         action();
     };
-
-    public static Text Outlined(Text text)
-    {
-        text.OutlineColor = Palette.Ink;
-        text.OutlineWidth = 5;
-        return text;
-    }
 }

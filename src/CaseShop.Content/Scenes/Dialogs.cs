@@ -119,8 +119,8 @@ public static class Dialogs
 
         public SceneObject Panel(string name, string title, Color header, bool closable = true)
         {
-            var panel = Ui.Image(container, name, Vector2.Zero, PanelSize, Art.Svg("ui/panel.svg", (int)PanelSize.X, (int)PanelSize.Y, header)).SceneObject;
-            Buttons.Outlined(Ui.Text(panel, "Title", title, new Vector2(0, TitleY), new Vector2(700, 150), 80, Palette.White));
+            var panel = Ui.Image(container, name, Vector2.Zero, PanelSize, Art.Procedural(UiShapes.Panel(header), (int)PanelSize.X, (int)PanelSize.Y)).SceneObject;
+            Ui.Text(panel, "Title", title, new Vector2(0, TitleY), new Vector2(700, 150), 80, Palette.White).Outlined(6);
             if (closable)
             {
                 Ui.Button(panel, "Close", new Vector2(400, 500), new Vector2(140, 147), Art.Svg("ui/close.svg", 140, 147), Palette.White,

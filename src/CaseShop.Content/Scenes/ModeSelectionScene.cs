@@ -58,7 +58,7 @@ public static class ModeSelectionScene
         Ui.Image(card.SceneObject, "Lock", new Vector2(-178, 172), new Vector2(120, 132), art.Svg("ui/lock.svg", 120, 132))
             .SceneObject.AddComponent<My_RotationShaker>();
         Ui.Image(card.SceneObject, "Picture", new Vector2(0, 45), new Vector2(260, 260), art.Svg(ModeArt.Pictures[n], 260, 260));
-        Buttons.Outlined(Ui.Text(card.SceneObject, "Label", ModeArt.Labels[n], new Vector2(0, -152), new Vector2(400, 90), 64, Palette.White));
+        Ui.Text(card.SceneObject, "Label", ModeArt.Labels[n], new Vector2(0, -152), new Vector2(400, 90), 64, Palette.White).Outlined(6);
         return card;
     }
 }

@@ -3,13 +3,13 @@ using Raylib_cs;
 
 namespace CaseShop.Desktop.Audio;
 
-/// Plays audio sources on the sound device. Each source has its own voice over its clip's shared samples, so two
-/// sources of one clip can sound together. A looping source is started again when its voice runs out. Without a
-/// sound device it stays silent; the game never fails for lack of sound.
+/// Plays audio sources on the sound device. Each source has its own voice, so two sources of one clip can sound
+/// together; a looping source streams its clip round without a gap. Without a sound device it stays silent; the
+/// game never fails for lack of sound.
 internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
 {
     private readonly Dictionary<AudioClip, Sound> clips = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<AudioSource, (AudioClip Clip, Sound Voice)> voices = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<AudioSource, Voice> voices = new(ReferenceEqualityComparer.Instance);
     private readonly List<AudioSource> goneScratch = new();
     private bool ready;
 
@@ -27,32 +27,30 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     public void Play(AudioSource source)
     {
         if (!ready || source.Clip is not { Samples.Length: > 0 } clip) return;
-        var voice = VoiceFor(source, clip);
-        Raylib.SetSoundVolume(voice, source.Volume);
-        Raylib.PlaySound(voice);
+        VoiceFor(source, clip).Play(source.Volume);
     }
 
     public void Stop(AudioSource source)
     {
-        if (voices.TryGetValue(source, out var entry)) Raylib.StopSound(entry.Voice);
+        if (voices.TryGetValue(source, out var voice)) voice.Stop();
     }
 
     public void VolumeChanged(AudioSource source)
     {
-        if (voices.TryGetValue(source, out var entry)) Raylib.SetSoundVolume(entry.Voice, source.Volume);
+        if (voices.TryGetValue(source, out var voice)) voice.SetVolume(source.Volume);
     }
 
-    /// Once a frame: restarts looping sources whose voice ran out and lets go of the voices of sources that are gone.
+    /// Once a frame: feeds looping voices and lets go of the voices of sources that are gone.
     public void Update()
     {
-        foreach (var (source, entry) in voices)
+        foreach (var (source, voice) in voices)
         {
-            if (!source.IsAlive) goneScratch.Add(source);
-            else if (source.Loop && source.IsPlaying && !Raylib.IsSoundPlaying(entry.Voice)) Raylib.PlaySound(entry.Voice);
+            if (source.IsAlive) voice.Update();
+            else goneScratch.Add(source);
         }
         foreach (var source in goneScratch)
         {
-            Raylib.UnloadSoundAlias(voices[source].Voice);
+            voices[source].Dispose();
             voices.Remove(source);
         }
         goneScratch.Clear();
@@ -61,28 +59,31 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     public void Dispose()
     {
         if (!ready) return;
-        foreach (var entry in voices.Values) Raylib.UnloadSoundAlias(entry.Voice);
+        foreach (var voice in voices.Values) voice.Dispose();
         foreach (var sound in clips.Values) Raylib.UnloadSound(sound);
         voices.Clear();
         clips.Clear();
         Raylib.CloseAudioDevice();
     }
 
-    private Sound VoiceFor(AudioSource source, AudioClip clip)
+    private Voice VoiceFor(AudioSource source, AudioClip clip)
     {
-        if (voices.TryGetValue(source, out var entry))
+        if (voices.TryGetValue(source, out var voice))
         {
-            if (entry.Clip == clip) return entry.Voice;
-            Raylib.UnloadSoundAlias(entry.Voice);
+            if (voice.Clip == clip && voice.Loops == source.Loop) return voice;
+            voice.Dispose();
         }
-        if (!clips.TryGetValue(clip, out var sound))
-        {
-            sound = Load(clip);
-            clips.Add(clip, sound);
-        }
-        var voice = Raylib.LoadSoundAlias(sound);
-        voices[source] = (clip, voice);
+        voice = source.Loop ? new LoopingVoice(clip) : new OneShotVoice(clip, SharedSound(clip));
+        voices[source] = voice;
         return voice;
+    }
+
+    private Sound SharedSound(AudioClip clip)
+    {
+        if (clips.TryGetValue(clip, out var sound)) return sound;
+        sound = Load(clip);
+        clips.Add(clip, sound);
+        return sound;
     }
 
     private static unsafe Sound Load(AudioClip clip)

@@ -24,7 +24,7 @@ public sealed class ArtLibrary
 
     public ArtCache Cache { get; }
 
-    /// The SVG file at <paramref name="path"/> under art/ (such as "ui/button.svg") drawn at width × height pixels.
+    /// The SVG file at <paramref name="path"/> under art/ (such as "ui/coin.svg") drawn at width × height pixels.
     /// Parts the file paints in currentColor take <paramref name="colour"/> when one is given (one button, many colours).
     /// Throws an <see cref="ArtException"/> naming the file at once when it does not exist, and when it is made if it cannot be read.
     public Sprite Svg(string path, int width, int height, Color? colour = null)

@@ -14,7 +14,7 @@ public static class Buttons
     {
         var size = new Vector2(width, width * PillAspect);
         var button = Ui.Button(parent, name, position, size, art.Procedural(UiShapes.Button(colour), (int)size.X, (int)size.Y), Palette.White, onClick);
-        Ui.Label(button.SceneObject, label, size.Y * 0.4f);
+        Ui.Label(button.SceneObject, label, MathF.Min(68, size.Y * 0.4f));
         return button;
     }
 

@@ -83,7 +83,7 @@ public static class Dialogs
         var stars = Ui.Element(d, "Stars", new Vector2(0, 170), new Vector2(800, 200));
         for (int i = 0; i < 5; i++)
         {
-            var star = Ui.Image(stars, $"Star{i + 1}", new Vector2(-300 + 150 * i, i % 2 == 0 ? 0 : 30), new Vector2(140, 140), kit.Art.Svg("ui/star.svg", 140, 140));
+            var star = Ui.Image(stars, $"Star{i + 1}", new Vector2(-300 + 150 * i, i % 2 == 0 ? 0 : 30), new Vector2(140, 140), kit.Art.Svg("ui/star.svg", 140, 140, Palette.Lemon));
             star.SceneObject.AddComponent<My_Popup>().time = 0.5f + 0.1f * i;
         }
         kit.Body(d, "Give us five stars and tell your friends!");
@@ -120,7 +120,7 @@ public static class Dialogs
         public SceneObject Panel(string name, string title, Color header, bool closable = true)
         {
             var panel = Ui.Image(container, name, Vector2.Zero, PanelSize, Art.Procedural(UiShapes.Panel(header), (int)PanelSize.X, (int)PanelSize.Y)).SceneObject;
-            Ui.Text(panel, "Title", title, new Vector2(0, TitleY), new Vector2(700, 150), 80, Palette.White).Outlined(6);
+            Ui.Text(panel, "Title", title, new Vector2(0, TitleY), new Vector2(720, 150), 68, Palette.White).Outlined(6.8f);
             if (closable)
             {
                 Ui.Button(panel, "Close", new Vector2(400, 500), new Vector2(140, 147), Art.Svg("ui/close.svg", 140, 147), Palette.White,
@@ -135,7 +135,7 @@ public static class Dialogs
             Ui.Image(panel, "Picture", new Vector2(0, 160), new Vector2(320, 320), Art.Svg(path, 320, 320)).SceneObject;
 
         public void Body(SceneObject panel, string text) =>
-            Ui.Text(panel, "Body", text, new Vector2(0, -110), new Vector2(740, 200), 52, Palette.Ink);
+            Ui.Text(panel, "Body", text, new Vector2(0, -110), new Vector2(740, 200), 48, Palette.Ink);
 
         /// The dialog's main button, pulsing to draw the eye.
         public void Action(SceneObject panel, string name, string label, Action onClick) =>

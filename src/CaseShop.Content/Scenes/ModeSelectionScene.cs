@@ -21,7 +21,7 @@ public static class ModeSelectionScene
         Ui.Camera(world);
         var canvas = Ui.Canvas(world);
         Ui.Fill(canvas, "Background").AddComponent<Image>().Sprite = art.Procedural(Patterns.VerticalGradient(Palette.Blush, Palette.Cream), 64, 256);
-        Ui.Text(canvas, "Title", "Pick a style", new Vector2(0, 720), new Vector2(660, 160), 96, Palette.Ink)
+        Ui.Text(canvas, "Title", "Pick a style", new Vector2(0, 720), new Vector2(660, 160), 68, Palette.Ink)
             .SceneObject.AddComponent<My_IdleBreath>().is_level_2 = true;
 
         var picker = world.CreateObject("ModeSelection").AddComponent<ModeSelection>();

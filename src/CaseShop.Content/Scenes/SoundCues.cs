@@ -7,7 +7,7 @@ namespace CaseShop.Content;
 /// little quieter than the cues) and the three celebration effects.
 public static class SoundCues
 {
-    private const float MusicVolume = 0.45f;
+    private const float MusicVolume = 0.5f;
     private const float CueVolume = 0.9f;
 
     public static SoundManager Add(World world, GameContent content)

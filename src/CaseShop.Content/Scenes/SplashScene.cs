@@ -21,7 +21,8 @@ public static class SplashScene
         var logoPanel = Ui.Fill(canvas, "LogoPanel");
         var mark = Ui.Image(logoPanel, "Case", new Vector2(0, 340), new Vector2(400, 600), art.Svg("splash/logo_case.svg", 400, 600));
         mark.SceneObject.AddComponent<My_IdleBreath>().is_level_1 = true;
-        Ui.Image(logoPanel, "Logo", new Vector2(0, -110), new Vector2(960, 300), art.Procedural(Wordmark.Of("CaseShop"), 960, 300));
+        Ui.Image(logoPanel, "Logo", new Vector2(0, -110), new Vector2(960, 300), art.Procedural(Wordmark.Of("CaseShop"), 960, 300))
+            .SceneObject.AddComponent<My_Shaker>();
         Ui.Text(logoPanel, "Tagline", "Decorate cases, delight customers!", new Vector2(0, -300), new Vector2(940, 90), 50, Palette.Ink);
         logoPanel.SetActive(false);
 
@@ -50,6 +51,7 @@ public static class SplashScene
         var terms = Ui.Button(dialog, "PrivacyTerms", new Vector2(0, -410), new Vector2(520, 120), art.Procedural(UiShapes.Button(Palette.Lilac), 520, 120), Color.White, splash.ClickPrivacyPolicy);
         terms.AddListener(click.Play);
         Ui.Label(terms.SceneObject, "Privacy terms", 48);
+        terms.SceneObject.AddComponent<My_IdleBreath>().is_level_2 = true;
 
         BuildProgressBar(canvas, art);
     }

@@ -1,0 +1,250 @@
+using CaseShop.Engine;
+using SkiaSharp;
+
+namespace CaseShop.Content;
+
+/// The ten looks of the shop's wall and floor, from a bare room at level 0 to a plum-and-gold boutique at level 9:
+/// each of the three wall pictures and three floor pictures grows in colour and pattern with its level.
+public static class ShopSurfaces
+{
+    private static readonly string[] WallGrounds = { "#D9CFC4", "#EDE3D6", "#FFE3EE", "#E6F7F1", "#FFF1D6", "#EADFFF", "#DDF1FF", "#FFE9DF", "#FFE3EE", "#5B3A70" };
+    private static readonly string[] WallMotifs = { "#D1C6BA", "#E2D2C0", "#FFFFFF", "#BDEBDC", "#FFD966", "#D3C2FF", "#FFFFFF", "#FF9CC6", "#F5B93A", "#FFD966" };
+    private static readonly string[] Trims = { "#B8AC9F", "#C9A27E", "#FF9CC6", "#7FE0C3", "#FFB38A", "#B99CFF", "#8FD3FF", "#FF7EB6", "#F0508F", "#3A2448" };
+    private static readonly string[] Floors = { "#A9A39C", "#8A6446", "#D9B48A", "#F4EBDD", "#FFE3EE", "#E6F7F1", "#FFF8EE", "#F4F1F6", "#C98A5A", "#FFD6E6" };
+    private static readonly string[] FloorAccents = { "#958F88", "#6E4E36", "#C29A70", "#C9BBA8", "#FFFFFF", "#7FE0C3", "#FF7EB6", "#C9BDD6", "#A86E44", "#F5B93A" };
+
+    public static Pattern Wallpaper(int level) => new($"shop-wallpaper:{level}", (canvas, w, h) =>
+    {
+        canvas.Clear(Sk(WallGrounds[level]));
+        using var paint = Fill(WallMotifs[level]);
+        float cell = w / 6f;
+        switch (level)
+        {
+            case 0: Tiled(w, h, cell / 2, (x, y, i) => canvas.DrawCircle(x, y, 1.5f + i % 3, paint)); break;
+            case 1: for (float x = 0; x < w; x += cell / 2) canvas.DrawRect(x, 0, cell / 8, h, paint); break;
+            case 2: Tiled(w, h, cell / 1.5f, (x, y, _) => canvas.DrawCircle(x, y, cell / 10, paint)); break;
+            case 3: Tiled(w, h, cell / 1.5f, (x, y, _) => canvas.DrawPath(Diamond(x, y, cell / 4), paint)); break;
+            case 4:
+                for (float x = 0; x < w; x += cell) canvas.DrawRect(x, 0, cell / 3, h, paint);
+                using (var thin = Fill("#FF9CC6")) for (float x = cell / 2; x < w; x += cell) canvas.DrawRect(x, 0, cell / 20, h, thin);
+                break;
+            case 5: Tiled(w, h, cell / 1.5f, (x, y, _) => canvas.DrawPath(Heart(x, y, cell / 5), paint)); break;
+            case 6: Tiled(w, h, cell / 1.3f, (x, y, i) => canvas.DrawPath(Star(x, y, cell / (i % 2 == 0 ? 6 : 9)), paint)); break;
+            case 7: Tiled(w, h, cell / 1.2f, (x, y, _) => Flower(canvas, x, y, cell / 7, paint)); break;
+            case 8:
+                using (var line = Stroke("#FFB3CF", cell / 24))
+                    Tiled(w, h, cell / 1.4f, (x, y, _) => canvas.DrawCircle(x, y, cell / 2.8f, line));
+                Tiled(w, h, cell / 1.4f, (x, y, _) => canvas.DrawCircle(x + cell / 2.8f, y, cell / 18, paint));
+                break;
+            default:
+                Tiled(w, h, cell / 1.3f, (x, y, i) => canvas.DrawPath(Star(x, y, cell / (i % 2 == 0 ? 6 : 10)), paint));
+                using (var soft = Fill("#B99CFF")) Tiled(w, h, cell / 1.3f, (x, y, _) => canvas.DrawCircle(x + cell / 2.6f, y + cell / 2.6f, cell / 28, soft));
+                break;
+        }
+    });
+
+    /// The lower wall: panelling that gains frames and a rail as it upgrades.
+    public static Pattern Wainscot(int level) => new($"shop-wainscot:{level}", (canvas, w, h) =>
+    {
+        canvas.Clear(Sk(Trims[level]).WithAlpha(255));
+        using var light = new SKPaint { Color = SKColors.White.WithAlpha(70), IsAntialias = true };
+        int panels = 2 + level / 2;
+        if (level > 0)
+        {
+            using var frame = Stroke(level >= 8 ? "#FFD966" : "#FFFFFF", h / 30f);
+            float pw = w / (float)panels;
+            for (int i = 0; i < panels; i++)
+                canvas.DrawRoundRect(i * pw + pw * 0.12f, h * 0.25f, pw * 0.76f, h * 0.6f, h / 20f, h / 20f, frame);
+        }
+        canvas.DrawRect(0, 0, w, h * 0.12f, light);
+        using var rail = Fill(level >= 7 ? "#F5B93A" : "#5B3A70");
+        rail.Color = rail.Color.WithAlpha(level >= 7 ? (byte)255 : (byte)60);
+        canvas.DrawRect(0, h * 0.12f, w, h * 0.05f, rail);
+    });
+
+    /// The window: a small square pane over a grey sky at first, later arched, curtained, with a flower box.
+    public static Pattern Window(int level) => new($"shop-window:{level}", (canvas, w, h) =>
+    {
+        float m = w * 0.08f;
+        var glass = new SKRect(m, m, w - m, h - m * 1.6f);
+        using var path = new SKPath();
+        if (level >= 4)
+        {
+            path.MoveTo(glass.Left, glass.Bottom);
+            path.LineTo(glass.Left, glass.Top + glass.Width / 2);
+            path.ArcTo(new SKRect(glass.Left, glass.Top, glass.Right, glass.Top + glass.Width), 180, 180, false);
+            path.LineTo(glass.Right, glass.Bottom);
+            path.Close();
+        }
+        else path.AddRoundRect(glass, m / 2, m / 2);
+        var skyTop = level == 0 ? "#B9BEC6" : level < 5 ? "#8FD3FF" : "#B99CFF";
+        var skyBottom = level == 0 ? "#DADDE2" : level < 5 ? "#E0F4FF" : "#FFD6E6";
+        using (var sky = new SKPaint { IsAntialias = true, Shader = SKShader.CreateLinearGradient(new SKPoint(0, glass.Top), new SKPoint(0, glass.Bottom), new[] { Sk(skyTop), Sk(skyBottom) }, SKShaderTileMode.Clamp) })
+            canvas.DrawPath(path, sky);
+        if (level > 0)
+            using (var hill = Fill(level < 5 ? "#7FE0C3" : "#FF9CC6"))
+                canvas.DrawOval(w / 2, glass.Bottom, glass.Width * 0.7f, glass.Height * 0.18f, hill);
+        if (level >= 2) using (var sun = Fill("#FFF4C2")) canvas.DrawCircle(glass.Right - glass.Width * 0.28f, glass.Top + glass.Height * 0.35f, glass.Width * 0.09f, sun);
+        using (var bars = Stroke(level >= 9 ? "#F5B93A" : "#FFFFFF", m * 0.45f))
+        {
+            canvas.DrawLine(w / 2, glass.Top, w / 2, glass.Bottom, bars);
+            canvas.DrawLine(glass.Left, glass.MidY + m, glass.Right, glass.MidY + m, bars);
+        }
+        using (var frame = Stroke(Trims[level] == "#3A2448" ? "#F5B93A" : "#5B3A70", m * 0.6f)) canvas.DrawPath(path, frame);
+        if (level >= 3)
+            using (var curtain = Fill(WallMotifs[Math.Max(2, level - 1)] == "#FFFFFF" ? "#FF7EB6" : Trims[level]))
+            {
+                canvas.DrawPath(Curtain(glass.Left - m / 2, glass.Top, glass.Width * 0.24f, glass.Height, true), curtain);
+                canvas.DrawPath(Curtain(glass.Right + m / 2, glass.Top, glass.Width * 0.24f, glass.Height, false), curtain);
+            }
+        using (var sill = Fill(level >= 8 ? "#F5B93A" : "#FFF8EE")) canvas.DrawRoundRect(m * 0.3f, glass.Bottom, w - m * 0.6f, m, m / 3, m / 3, sill);
+        if (level >= 6)
+        {
+            using var box = Fill("#C98A5A");
+            canvas.DrawRoundRect(w * 0.2f, glass.Bottom + m, w * 0.6f, m * 0.55f, m / 4, m / 4, box);
+            using var bloom = Fill("#FF7EB6");
+            for (int i = 0; i < 5; i++) canvas.DrawCircle(w * (0.26f + i * 0.12f), glass.Bottom + m * 0.85f, m * 0.32f, bloom);
+        }
+    });
+
+    public static Pattern Boards(int level) => new($"shop-floor:{level}", (canvas, w, h) =>
+    {
+        canvas.Clear(Sk(Floors[level]));
+        using var accent = Fill(FloorAccents[level]);
+        using var seam = Stroke(FloorAccents[level], Math.Max(2, w / 300f));
+        float cell = w / 8f;
+        switch (level)
+        {
+            case 0: Patterns.Noise(Color.FromHex(Floors[0]), Color.FromHex("#BDB7B0"), 11).Draw(canvas, w, h); break;
+            case 1:
+            case 2:
+                for (int row = 0; row * cell / 2 < h; row++)
+                {
+                    float y = row * cell / 2, shift = row % 2 * cell * 1.5f;
+                    canvas.DrawLine(0, y, w, y, seam);
+                    for (float x = shift; x < w; x += cell * 3) canvas.DrawLine(x, y, x, y + cell / 2, seam);
+                }
+                break;
+            case 3:
+            case 4:
+                Tiled(w, h, cell, (x, y, i) => { if (i % 2 == 0) canvas.DrawRect(x - cell / 2, y - cell / 2, cell, cell, accent); }, stagger: false);
+                break;
+            case 5: Tiled(w, h, cell, (x, y, _) => canvas.DrawPath(Diamond(x, y, cell / 2.2f), accent), stagger: false); break;
+            case 6: Patterns.Speckle(Color.FromHex(Floors[6]), new[] { Palette.Pink, Palette.Mint, Palette.Lemon, Palette.Lilac }, 5, 0.6f).Draw(canvas, w, h); break;
+            case 7:
+            case 9:
+                Patterns.Marble(Color.FromHex(Floors[level]), Color.FromHex(level == 9 ? "#FF9CC6" : "#C9BDD6"), Palette.White, 3 + level).Draw(canvas, w, h);
+                using (var grout = Stroke(level == 9 ? "#F5B93A" : "#FFFFFF", Math.Max(2, w / 200f)))
+                    for (float x = 0; x <= w; x += cell * 2) { canvas.DrawLine(x, 0, x, h, grout); canvas.DrawLine(0, x, w, x, grout); }
+                break;
+            default:
+                Tiled(w, h, cell, (x, y, i) =>
+                {
+                    for (int s = 0; s < 3; s++)
+                        if (i % 2 == 0) canvas.DrawLine(x - cell / 2, y - cell / 3 + s * cell / 3, x + cell / 2, y - cell / 3 + s * cell / 3, seam);
+                        else canvas.DrawLine(x - cell / 3 + s * cell / 3, y - cell / 2, x - cell / 3 + s * cell / 3, y + cell / 2, seam);
+                }, stagger: false);
+                break;
+        }
+        using var shade = new SKPaint { Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, h * 0.4f), new[] { new SKColor(0x5B, 0x3A, 0x70, 70), SKColors.Transparent }, SKShaderTileMode.Clamp) };
+        canvas.DrawRect(0, 0, w, h, shade);
+    });
+
+    public static Pattern Skirting(int level) => new($"shop-skirting:{level}", (canvas, w, h) =>
+    {
+        canvas.Clear(Sk(level >= 9 ? "#3A2448" : "#FFFFFF"));
+        using var band = Fill(Trims[level]);
+        canvas.DrawRect(0, h * 0.55f, w, h * 0.45f, band);
+        if (level >= 6) using (var gold = Fill("#F5B93A")) canvas.DrawRect(0, h * 0.4f, w, h * 0.15f, gold);
+    });
+
+    /// The long mat behind the counter where customers stand.
+    public static Pattern Runner(int level) => new($"shop-runner:{level}", (canvas, w, h) =>
+    {
+        using var body = Fill(level == 0 ? "#8F8A84" : level == 1 ? "#B08A62" : Trims[level]);
+        var rect = new SKRect(w * 0.02f, h * 0.1f, w * 0.98f, h * 0.9f);
+        canvas.DrawRoundRect(rect, h * 0.2f, h * 0.2f, body);
+        if (level >= 2)
+        {
+            using var stripe = Fill(level >= 8 ? "#FFD966" : "#FFFFFF");
+            int stripes = Math.Min(level, 6);
+            for (int i = 1; i <= stripes; i++)
+                canvas.DrawRect(rect.Left + rect.Width * i / (stripes + 1) - h * 0.04f, rect.Top, h * 0.08f, rect.Height, stripe);
+        }
+        if (level >= 5) using (var border = Stroke(level >= 8 ? "#F5B93A" : "#FFFFFF", h * 0.06f)) canvas.DrawRoundRect(Inset(rect, h * 0.12f), h * 0.12f, h * 0.12f, border);
+        using (var outline = Stroke("#5B3A70", h * 0.04f)) canvas.DrawRoundRect(rect, h * 0.2f, h * 0.2f, outline);
+    });
+
+    private static void Tiled(int w, int h, float cell, Action<float, float, int> draw, bool stagger = true)
+    {
+        int i = 0;
+        for (int row = 0; row * cell < h + cell; row++)
+            for (int col = 0; col * cell < w + cell; col++, i++)
+            {
+                float x = col * cell + (stagger && row % 2 == 1 ? cell / 2 : 0) + cell / 2;
+                draw(x, row * cell + cell / 2, stagger ? i : row + col);
+            }
+    }
+
+    private static SKRect Inset(SKRect r, float by) => new(r.Left + by, r.Top + by, r.Right - by, r.Bottom - by);
+
+    private static SKPath Diamond(float x, float y, float r)
+    {
+        var p = new SKPath();
+        p.MoveTo(x, y - r); p.LineTo(x + r, y); p.LineTo(x, y + r); p.LineTo(x - r, y); p.Close();
+        return p;
+    }
+
+    private static SKPath Heart(float x, float y, float r)
+    {
+        var p = new SKPath();
+        p.MoveTo(x, y + r);
+        p.CubicTo(x - r * 1.6f, y - r * 0.2f, x - r * 0.8f, y - r * 1.4f, x, y - r * 0.5f);
+        p.CubicTo(x + r * 0.8f, y - r * 1.4f, x + r * 1.6f, y - r * 0.2f, x, y + r);
+        p.Close();
+        return p;
+    }
+
+    private static SKPath Star(float x, float y, float r)
+    {
+        var p = new SKPath();
+        for (int i = 0; i < 10; i++)
+        {
+            float a = MathF.PI * i / 5 - MathF.PI / 2, radius = i % 2 == 0 ? r : r * 0.45f;
+            var point = new SKPoint(x + MathF.Cos(a) * radius, y + MathF.Sin(a) * radius);
+            if (i == 0) p.MoveTo(point); else p.LineTo(point);
+        }
+        p.Close();
+        return p;
+    }
+
+    private static void Flower(SKCanvas canvas, float x, float y, float r, SKPaint petals)
+    {
+        for (int i = 0; i < 5; i++)
+        {
+            float a = MathF.PI * 2 * i / 5;
+            canvas.DrawCircle(x + MathF.Cos(a) * r, y + MathF.Sin(a) * r, r * 0.7f, petals);
+        }
+        using var heart = Fill("#FFD966");
+        canvas.DrawCircle(x, y, r * 0.55f, heart);
+    }
+
+    private static SKPath Curtain(float edge, float top, float width, float height, bool left)
+    {
+        float inner = left ? edge + width : edge - width, tie = top + height * 0.6f;
+        var p = new SKPath();
+        p.MoveTo(edge, top);
+        p.LineTo(inner, top);
+        p.CubicTo(inner, top + height * 0.3f, (edge + inner) / 2, tie - height * 0.1f, (edge + inner) / 2, tie);
+        p.CubicTo((edge + inner) / 2, tie + height * 0.1f, inner, top + height * 0.9f, edge, top + height);
+        p.Close();
+        return p;
+    }
+
+    private static SKColor Sk(string hex) => Color.FromHex(hex).ToSkia();
+
+    private static SKPaint Fill(string hex) => new() { Color = Sk(hex), IsAntialias = true };
+
+    private static SKPaint Stroke(string hex, float width) =>
+        new() { Color = Sk(hex), IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = width, StrokeCap = SKStrokeCap.Round };
+}

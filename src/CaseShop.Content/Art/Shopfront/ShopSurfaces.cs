@@ -23,13 +23,13 @@ public static class ShopSurfaces
             case 0: Tiled(w, h, cell / 2, (x, y, i) => canvas.DrawCircle(x, y, 1.5f + i % 3, paint)); break;
             case 1: for (float x = 0; x < w; x += cell / 2) canvas.DrawRect(x, 0, cell / 8, h, paint); break;
             case 2: Tiled(w, h, cell / 1.5f, (x, y, _) => canvas.DrawCircle(x, y, cell / 10, paint)); break;
-            case 3: Tiled(w, h, cell / 1.5f, (x, y, _) => canvas.DrawPath(Diamond(x, y, cell / 4), paint)); break;
+            case 3: Tiled(w, h, cell / 1.5f, (x, y, _) => DrawShape(canvas, paint, b => Diamond(b, x, y, cell / 4))); break;
             case 4:
                 for (float x = 0; x < w; x += cell) canvas.DrawRect(x, 0, cell / 3, h, paint);
                 using (var thin = Fill("#FF9CC6")) for (float x = cell / 2; x < w; x += cell) canvas.DrawRect(x, 0, cell / 20, h, thin);
                 break;
-            case 5: Tiled(w, h, cell / 1.5f, (x, y, _) => canvas.DrawPath(Heart(x, y, cell / 5), paint)); break;
-            case 6: Tiled(w, h, cell / 1.3f, (x, y, i) => canvas.DrawPath(Star(x, y, cell / (i % 2 == 0 ? 6 : 9)), paint)); break;
+            case 5: Tiled(w, h, cell / 1.5f, (x, y, _) => DrawShape(canvas, paint, b => Heart(b, x, y, cell / 5))); break;
+            case 6: Tiled(w, h, cell / 1.3f, (x, y, i) => DrawShape(canvas, paint, b => Star(b, x, y, cell / (i % 2 == 0 ? 6 : 9)))); break;
             case 7: Tiled(w, h, cell / 1.2f, (x, y, _) => Flower(canvas, x, y, cell / 7, paint)); break;
             case 8:
                 using (var line = Stroke("#FFB3CF", cell / 24))
@@ -37,7 +37,7 @@ public static class ShopSurfaces
                 Tiled(w, h, cell / 1.4f, (x, y, _) => canvas.DrawCircle(x + cell / 2.8f, y, cell / 18, paint));
                 break;
             default:
-                Tiled(w, h, cell / 1.3f, (x, y, i) => canvas.DrawPath(Star(x, y, cell / (i % 2 == 0 ? 6 : 10)), paint));
+                Tiled(w, h, cell / 1.3f, (x, y, i) => DrawShape(canvas, paint, b => Star(b, x, y, cell / (i % 2 == 0 ? 6 : 10))));
                 using (var soft = Fill("#B99CFF")) Tiled(w, h, cell / 1.3f, (x, y, _) => canvas.DrawCircle(x + cell / 2.6f, y + cell / 2.6f, cell / 28, soft));
                 break;
         }
@@ -67,16 +67,17 @@ public static class ShopSurfaces
     {
         float m = w * 0.08f;
         var glass = new SKRect(m, m, w - m, h - m * 1.6f);
-        using var path = new SKPath();
+        using var builder = new SKPathBuilder();
         if (level >= 4)
         {
-            path.MoveTo(glass.Left, glass.Bottom);
-            path.LineTo(glass.Left, glass.Top + glass.Width / 2);
-            path.ArcTo(new SKRect(glass.Left, glass.Top, glass.Right, glass.Top + glass.Width), 180, 180, false);
-            path.LineTo(glass.Right, glass.Bottom);
-            path.Close();
+            builder.MoveTo(glass.Left, glass.Bottom);
+            builder.LineTo(glass.Left, glass.Top + glass.Width / 2);
+            builder.ArcTo(new SKRect(glass.Left, glass.Top, glass.Right, glass.Top + glass.Width), 180, 180, false);
+            builder.LineTo(glass.Right, glass.Bottom);
+            builder.Close();
         }
-        else path.AddRoundRect(glass, m / 2, m / 2);
+        else builder.AddRoundRect(new SKRoundRect(glass, m / 2, m / 2));
+        using var path = builder.Detach();
         var skyTop = level == 0 ? "#B9BEC6" : level < 5 ? "#8FD3FF" : "#B99CFF";
         var skyBottom = level == 0 ? "#DADDE2" : level < 5 ? "#E0F4FF" : "#FFD6E6";
         using (var sky = new SKPaint { IsAntialias = true, Shader = SKShader.CreateLinearGradient(new SKPoint(0, glass.Top), new SKPoint(0, glass.Bottom), new[] { Sk(skyTop), Sk(skyBottom) }, SKShaderTileMode.Clamp) })
@@ -94,8 +95,8 @@ public static class ShopSurfaces
         if (level >= 3)
             using (var curtain = Fill(WallMotifs[Math.Max(2, level - 1)] == "#FFFFFF" ? "#FF7EB6" : Trims[level]))
             {
-                canvas.DrawPath(Curtain(glass.Left - m / 2, glass.Top, glass.Width * 0.24f, glass.Height, true), curtain);
-                canvas.DrawPath(Curtain(glass.Right + m / 2, glass.Top, glass.Width * 0.24f, glass.Height, false), curtain);
+                DrawShape(canvas, curtain, b => Curtain(b, glass.Left - m / 2, glass.Top, glass.Width * 0.24f, glass.Height, true));
+                DrawShape(canvas, curtain, b => Curtain(b, glass.Right + m / 2, glass.Top, glass.Width * 0.24f, glass.Height, false));
             }
         using (var sill = Fill(level >= 8 ? "#F5B93A" : "#FFF8EE")) canvas.DrawRoundRect(m * 0.3f, glass.Bottom, w - m * 0.6f, m, m / 3, m / 3, sill);
         if (level >= 6)
@@ -129,7 +130,7 @@ public static class ShopSurfaces
             case 4:
                 Tiled(w, h, cell, (x, y, i) => { if (i % 2 == 0) canvas.DrawRect(x - cell / 2, y - cell / 2, cell, cell, accent); }, stagger: false);
                 break;
-            case 5: Tiled(w, h, cell, (x, y, _) => canvas.DrawPath(Diamond(x, y, cell / 2.2f), accent), stagger: false); break;
+            case 5: Tiled(w, h, cell, (x, y, _) => DrawShape(canvas, accent, b => Diamond(b, x, y, cell / 2.2f)), stagger: false); break;
             case 6: Patterns.Speckle(Color.FromHex(Floors[6]), new[] { Palette.Pink, Palette.Mint, Palette.Lemon, Palette.Lilac }, 5, 0.6f).Draw(canvas, w, h); break;
             case 7:
             case 9:
@@ -188,26 +189,29 @@ public static class ShopSurfaces
 
     private static SKRect Inset(SKRect r, float by) => new(r.Left + by, r.Top + by, r.Right - by, r.Bottom - by);
 
-    private static SKPath Diamond(float x, float y, float r)
+    private static void DrawShape(SKCanvas canvas, SKPaint paint, Action<SKPathBuilder> trace)
     {
-        var p = new SKPath();
-        p.MoveTo(x, y - r); p.LineTo(x + r, y); p.LineTo(x, y + r); p.LineTo(x - r, y); p.Close();
-        return p;
+        using var builder = new SKPathBuilder();
+        trace(builder);
+        using var path = builder.Detach();
+        canvas.DrawPath(path, paint);
     }
 
-    private static SKPath Heart(float x, float y, float r)
+    private static void Diamond(SKPathBuilder p, float x, float y, float r)
     {
-        var p = new SKPath();
+        p.MoveTo(x, y - r); p.LineTo(x + r, y); p.LineTo(x, y + r); p.LineTo(x - r, y); p.Close();
+    }
+
+    private static void Heart(SKPathBuilder p, float x, float y, float r)
+    {
         p.MoveTo(x, y + r);
         p.CubicTo(x - r * 1.6f, y - r * 0.2f, x - r * 0.8f, y - r * 1.4f, x, y - r * 0.5f);
         p.CubicTo(x + r * 0.8f, y - r * 1.4f, x + r * 1.6f, y - r * 0.2f, x, y + r);
         p.Close();
-        return p;
     }
 
-    private static SKPath Star(float x, float y, float r)
+    private static void Star(SKPathBuilder p, float x, float y, float r)
     {
-        var p = new SKPath();
         for (int i = 0; i < 10; i++)
         {
             float a = MathF.PI * i / 5 - MathF.PI / 2, radius = i % 2 == 0 ? r : r * 0.45f;
@@ -215,7 +219,6 @@ public static class ShopSurfaces
             if (i == 0) p.MoveTo(point); else p.LineTo(point);
         }
         p.Close();
-        return p;
     }
 
     private static void Flower(SKCanvas canvas, float x, float y, float r, SKPaint petals)
@@ -229,16 +232,14 @@ public static class ShopSurfaces
         canvas.DrawCircle(x, y, r * 0.55f, heart);
     }
 
-    private static SKPath Curtain(float edge, float top, float width, float height, bool left)
+    private static void Curtain(SKPathBuilder p, float edge, float top, float width, float height, bool left)
     {
-        float inner = left ? edge + width : edge - width, tie = top + height * 0.6f;
-        var p = new SKPath();
+        float inner = left ? edge + width : edge - width, middle = (edge + inner) / 2, tie = top + height * 0.6f;
         p.MoveTo(edge, top);
         p.LineTo(inner, top);
-        p.CubicTo(inner, top + height * 0.3f, (edge + inner) / 2, tie - height * 0.1f, (edge + inner) / 2, tie);
-        p.CubicTo((edge + inner) / 2, tie + height * 0.1f, inner, top + height * 0.9f, edge, top + height);
+        p.CubicTo(inner, top + height * 0.3f, middle, tie - height * 0.1f, middle, tie);
+        p.CubicTo(middle, tie + height * 0.1f, inner, top + height * 0.9f, edge, top + height);
         p.Close();
-        return p;
     }
 
     private static SKColor Sk(string hex) => Color.FromHex(hex).ToSkia();

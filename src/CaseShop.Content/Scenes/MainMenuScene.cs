@@ -1,16 +1,53 @@
 using System.Numerics;
 using CaseShop.Engine;
+using CaseShop.Game;
 
 namespace CaseShop.Content;
 
-/// The shop front.
+/// The shop front: the shop interior with its upgradeable floor, wall and items, the customers who walk up to the
+/// counter, the coin total, the upgrade panel, the daily-reward calendar and the fading layer.
 public static class MainMenuScene
 {
+    private static readonly Vector2 CounterSpot = new(0, -60);
+
     public static void Build(World world, GameContent content)
     {
         Ui.Camera(world);
+        var art = new ShopfrontArt(content);
         var canvas = Ui.Canvas(world);
-        Ui.Fill(canvas, "Background").AddComponent<Image>().Color = Color.FromHex("#FFF1D6");
-        Ui.Text(canvas, "Title", "CaseShop", new Vector2(0, 700), new Vector2(900, 200), 110, Color.FromHex("#FF5C8A"));
+
+        var interior = ShopInteriorBuilder.BuildRoom(canvas, art);
+        var customersLayer = Ui.Fill(canvas, "Customers");
+        var customerInPos = Ui.Element(customersLayer, "CustomerInPos", CounterSpot, Vector2.Zero);
+        var customers = CustomerBuilder.BuildAll(customersLayer, art);
+        ShopInteriorBuilder.BuildCounter(canvas, art, interior);
+
+        var menu = world.CreateObject("MainMenu").AddComponent<MainMenu>();
+        var shop = world.CreateObject("UpgradeShop").AddComponent<UpgradeShop>();
+        var coins = ShopfrontHud.CoinDisplay(canvas, art);
+        var controls = ShopfrontHud.Controls(canvas, art, menu);
+        var tapToStart = ShopfrontHud.TapToStart(canvas, art, menu);
+        var upgradePanel = UpgradePanelBuilder.Build(canvas, art, shop, menu, content.Settings);
+        var rewardWindow = DailyRewardWindowBuilder.Build(world, art, content.Settings);
+
+        var fadeCanvas = Ui.Canvas(world, "FadeCanvas", sortingOrder: 100);
+        var fadingLayer = Ui.Fill(fadeCanvas, "FadingLayer").AddComponent<Image>();
+        fadingLayer.Color = ShopfrontArt.FadeColour.WithAlpha(0);
+        fadingLayer.RaycastTarget = false;
+
+        interior.Wire(shop);
+        shop.mainUiCoinsValueTxt = coins;
+
+        menu.totalCoinsTxt = coins;
+        menu.customers = customers;
+        menu.phoneSprites = art.Phones();
+        menu.tapToStartBtn = tapToStart;
+        menu.ui = controls;
+        menu.upgradeUi = upgradePanel;
+        menu.dailyRewardCanvas = rewardWindow;
+        menu.customerInPos = customerInPos.Transform;
+        menu.fadingLayer = fadingLayer;
+
+        SoundCues.Add(world, content);
     }
 }

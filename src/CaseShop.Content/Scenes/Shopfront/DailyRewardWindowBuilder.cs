@@ -1,0 +1,74 @@
+using System.Numerics;
+using CaseShop.Engine;
+using CaseShop.Game;
+
+namespace CaseShop.Content;
+
+/// The daily-reward calendar with its seven days of coins, the running total kept beside it, and its window:
+/// seven day tiles, the status line, the claim and close buttons, and the panel that shows what a claim paid.
+public static class DailyRewardWindowBuilder
+{
+    private const string CoinUnit = "coins";
+    private static readonly Vector2 TileSize = new(210, 260);
+
+    /// Returns the window, hidden until the shop front opens it.
+    public static SceneObject Build(World world, ShopfrontArt art, GameSettings settings)
+    {
+        var keeper = world.CreateObject("DailyRewards");
+        var calendar = keeper.AddComponent<DailyRewardCalendar>();
+        foreach (int coins in settings.DailyRewardCoins)
+            calendar.rewards.Add(new DailyReward(CoinUnit, coins, art.CoinPile(coins)));
+        keeper.AddComponent<IntegrationDailyRewards>().dailyRewards = calendar;
+
+        var canvas = Ui.Canvas(world, "DailyRewardCanvas", sortingOrder: 50);
+        var dim = Ui.Fill(canvas, "Dim").AddComponent<Image>();
+        dim.Color = ShopfrontArt.DimColour;
+
+        var window = Ui.Image(canvas, "Window", new Vector2(0, 40), new Vector2(980, 1320), art.Fixture("panel")).SceneObject;
+        var script = window.AddComponent<DailyRewardWindow>();
+        Ui.Text(window, "Title", "DAILY REWARDS", new Vector2(0, 560), new Vector2(860, 110), 72, ShopfrontArt.InkColour);
+        Ui.Button(window, "Close", new Vector2(420, 580), new Vector2(110, 110), art.Fixture("button_close"), Color.White, script.OnClickClose);
+
+        for (int i = 0; i < settings.DailyRewardCoins.Length; i++)
+            script.tiles.Add(Tile(window, art, i));
+
+        script.statusText = Ui.Text(window, "Status", "", new Vector2(0, -300), new Vector2(860, 140), 46, ShopfrontArt.InkColour);
+        var claim = Ui.Button(window, "Claim", new Vector2(0, -500), new Vector2(520, 160), art.Fixture("button_green"), Color.White, script.OnClickClaim);
+        Ui.Text(claim.SceneObject, "Label", "CLAIM", new Vector2(0, 6), new Vector2(480, 130), 72, Color.White);
+        script.claimButton = claim.SceneObject;
+
+        var panel = Ui.Fill(canvas, "RewardPanel");
+        panel.AddComponent<Image>().Color = ShopfrontArt.DimColour;
+        var card = Ui.Image(panel, "Card", new Vector2(0, 0), new Vector2(800, 820), art.Fixture("panel")).SceneObject;
+        script.rewardImage = Ui.Image(card, "Picture", new Vector2(0, 120), new Vector2(320, 320), null);
+        script.rewardImage.PreserveAspect = true;
+        script.rewardText = Ui.Text(card, "Text", "", new Vector2(0, -140), new Vector2(720, 140), 64, ShopfrontArt.InkColour);
+        var ok = Ui.Button(card, "Ok", new Vector2(0, -300), new Vector2(420, 150), art.Fixture("button_pink"), Color.White, script.OnClickCloseRewardPanel);
+        Ui.Text(ok.SceneObject, "Label", "GREAT!", new Vector2(0, 6), new Vector2(380, 120), 64, Color.White);
+        panel.SetActive(false);
+        script.rewardPanel = panel;
+
+        script.calendar = calendar;
+        canvas.SetActive(false);
+        return canvas;
+    }
+
+    /// Four tiles on the first row, three on the second.
+    private static DailyRewardTile Tile(SceneObject window, ShopfrontArt art, int index)
+    {
+        int row = index / 4, column = index % 4, inRow = row == 0 ? 4 : 3;
+        float x = (column - (inRow - 1) / 2f) * (TileSize.X + 20);
+        float y = 270 - row * (TileSize.Y + 40);
+        var root = Ui.Element(window, $"Day{index + 1}", new Vector2(x, y), TileSize);
+        var glow = Ui.Image(root, "Today", Vector2.Zero, TileSize + new Vector2(36, 36), art.Fixture("tile_glow")).SceneObject;
+        Ui.Image(root, "Back", Vector2.Zero, TileSize, art.Fixture("tile"));
+        var tile = root.AddComponent<DailyRewardTile>();
+        tile.dayLabel = Ui.Text(root, "Day", "", new Vector2(0, 95), new Vector2(200, 60), 40, ShopfrontArt.InkColour);
+        tile.picture = Ui.Image(root, "Picture", new Vector2(0, 0), new Vector2(120, 120), null);
+        tile.picture.PreserveAspect = true;
+        tile.amountLabel = Ui.Text(root, "Amount", "", new Vector2(0, -95), new Vector2(200, 60), 44, ShopfrontArt.InkColour);
+        tile.claimedMark = Ui.Image(root, "Claimed", new Vector2(0, 0), new Vector2(150, 150), art.Fixture("tick")).SceneObject;
+        tile.todayMark = glow;
+        return tile;
+    }
+}

@@ -1,0 +1,61 @@
+using System.Numerics;
+using CaseShop.Engine;
+
+namespace CaseShop.Content;
+
+/// Lays out the shop room: the wall and floor (three upgradeable pictures each), the fixed shelves and counter,
+/// and the nine items that the upgrades bring in, each in front of or behind the customers.
+public static class ShopInteriorBuilder
+{
+    private enum Layer { Back, Front }
+
+    private sealed record ItemSpot(string Name, string File, Layer Layer, Vector2 Position, Vector2 Size);
+
+    /// In the order the items upgrade unlocks them.
+    private static readonly ItemSpot[] ItemSpots =
+    {
+        new("Plant", "plant", Layer.Front, new(-430, -610), new(230, 360)),
+        new("Poster", "poster", Layer.Back, new(-370, 560), new(220, 300)),
+        new("WallClock", "wall_clock", Layer.Back, new(385, 585), new(170, 170)),
+        new("FloorLamp", "floor_lamp", Layer.Front, new(455, -520), new(170, 560)),
+        new("Rug", "rug", Layer.Back, new(0, -880), new(1000, 170)),
+        new("NeonSign", "neon_sign", Layer.Back, new(0, 745), new(360, 115)),
+        new("StringLights", "string_lights", Layer.Back, new(0, 690), new(1080, 110)),
+        new("CaseStand", "case_stand", Layer.Front, new(-285, -320), new(200, 190)),
+        new("Cat", "cat", Layer.Front, new(300, -330), new(190, 150)),
+    };
+
+    /// The wall, the floor, the fixed shelves and the items that hang or lie behind the customers.
+    public static ShopInterior BuildRoom(SceneObject canvas, ShopfrontArt art)
+    {
+        var wall = Ui.Element(canvas, "Wall", new Vector2(0, 405), new Vector2(1080, 1110));
+        Ui.Fill(wall, "Wallpaper").AddComponent<Image>();
+        Ui.Image(wall, "Wainscot", new Vector2(0, -405), new Vector2(1080, 300), null);
+        Ui.Image(wall, "Window", new Vector2(0, 100), new Vector2(400, 380), null);
+
+        var floor = Ui.Element(canvas, "Floor", new Vector2(0, -555), new Vector2(1080, 810));
+        Ui.Fill(floor, "Boards").AddComponent<Image>();
+        Ui.Image(floor, "Skirting", new Vector2(0, 385), new Vector2(1080, 40), null);
+        Ui.Image(floor, "Runner", new Vector2(0, 295), new Vector2(1080, 120), null);
+
+        var shelves = Ui.Fill(canvas, "Shelves");
+        Ui.Image(shelves, "LeftShelf", new Vector2(-400, 230), new Vector2(240, 300), art.Fixture("shelf"));
+        Ui.Image(shelves, "RightShelf", new Vector2(400, 230), new Vector2(240, 300), art.Fixture("shelf"));
+
+        return new ShopInterior(wall, floor, Ui.Fill(canvas, "BackItems"), art);
+    }
+
+    /// The counter in front of the customers, then the items that stand in front of it or on it.
+    public static void BuildCounter(SceneObject canvas, ShopfrontArt art, ShopInterior interior)
+    {
+        Ui.Image(canvas, "Counter", new Vector2(0, -600), new Vector2(980, 470), art.Fixture("counter"));
+        var frontItems = Ui.Fill(canvas, "FrontItems");
+        foreach (var spot in ItemSpots)
+        {
+            var layer = spot.Layer == Layer.Back ? interior.BackItems : frontItems;
+            var item = Ui.Image(layer, spot.Name, spot.Position, spot.Size, art.Item(spot.File, (int)spot.Size.X / 2, (int)spot.Size.Y / 2)).SceneObject;
+            item.SetActive(false);
+            interior.Items.Add(item);
+        }
+    }
+}

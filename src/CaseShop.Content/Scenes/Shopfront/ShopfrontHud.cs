@@ -1,0 +1,43 @@
+using System.Numerics;
+using CaseShop.Engine;
+using CaseShop.Game;
+
+namespace CaseShop.Content;
+
+/// The shop front's controls over the room: the coin total, the upgrade and daily-reward buttons, tap to start.
+public static class ShopfrontHud
+{
+    /// The coin total stays up while the upgrade panel is open, so the player sees what a purchase costs.
+    public static Text CoinDisplay(SceneObject canvas, ShopfrontArt art)
+    {
+        var pill = Ui.Image(canvas, "Coins", new Vector2(-300, 865), new Vector2(400, 120), art.Fixture("coin_pill"));
+        pill.RaycastTarget = false;
+        Ui.Image(pill.SceneObject, "Coin", new Vector2(-140, 0), new Vector2(100, 100), art.Fixture("coin")).RaycastTarget = false;
+        var total = Ui.Text(pill.SceneObject, "Total", "0", new Vector2(40, 0), new Vector2(260, 100), 64, ShopfrontArt.InkColour);
+        total.Alignment = TextAlignment.Center;
+        return total;
+    }
+
+    public static SceneObject Controls(SceneObject canvas, ShopfrontArt art, MainMenu menu)
+    {
+        var controls = Ui.Fill(canvas, "Controls");
+        IconButton(controls, art, "DailyRewardButton", "gift", "GIFT", new Vector2(250, 860), menu.OnClickOpenDailyReward);
+        IconButton(controls, art, "UpgradeButton", "upgrade", "SHOP", new Vector2(430, 860), menu.OnClickOpenUpgrade);
+        return controls;
+    }
+
+    public static SceneObject TapToStart(SceneObject canvas, ShopfrontArt art, MainMenu menu)
+    {
+        var button = Ui.Button(canvas, "TapToStart", new Vector2(0, -690), new Vector2(620, 170), art.Fixture("button_pink"), Color.White, menu.OnClickStart);
+        Ui.Text(button.SceneObject, "Label", "TAP TO START", new Vector2(0, 6), new Vector2(580, 140), 60, Color.White);
+        button.SceneObject.SetActive(false);
+        return button.SceneObject;
+    }
+
+    private static void IconButton(SceneObject parent, ShopfrontArt art, string name, string icon, string label, Vector2 position, Action onClick)
+    {
+        var button = Ui.Button(parent, name, position, new Vector2(160, 160), art.Fixture("button_round"), Color.White, onClick);
+        Ui.Image(button.SceneObject, "Icon", new Vector2(0, 14), new Vector2(100, 100), art.Fixture(icon)).RaycastTarget = false;
+        Ui.Text(button.SceneObject, "Label", label, new Vector2(0, -58), new Vector2(160, 50), 36, Color.White);
+    }
+}

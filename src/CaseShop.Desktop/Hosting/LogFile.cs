@@ -12,7 +12,7 @@ internal sealed class LogFile : IDisposable
     private readonly StreamWriter writer;
     private readonly TextWriter echo;
 
-    /// <param name="echo">Where warnings and errors are also shown, such as the terminal.</param>
+    /// <param name="echo">Where the first line of each warning and error is also shown, such as the terminal.</param>
     public LogFile(string folder, TextWriter echo)
     {
         Path = System.IO.Path.Combine(folder, FileName);
@@ -26,7 +26,10 @@ internal sealed class LogFile : IDisposable
     public void Write(LogEntry entry)
     {
         writer.WriteLine($"{DateTime.UtcNow:yyyy-MM-ddTHH:mm:ss.fffZ} {entry}");
-        if (entry.Level != LogLevel.Info) echo.WriteLine(entry.ToString());
+        if (entry.Level == LogLevel.Info) return;
+        var text = entry.ToString();
+        int lineEnd = text.IndexOf('\n');
+        echo.WriteLine(lineEnd < 0 ? text : text[..lineEnd].TrimEnd());
     }
 
     public void Dispose() => writer.Dispose();

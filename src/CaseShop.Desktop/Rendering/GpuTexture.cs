@@ -1,6 +1,6 @@
 namespace CaseShop.Desktop.Rendering;
 
-/// A texture on the graphics card with what the renderer needs to keep it current and to let it go when unused.
+/// A texture on the graphics card with what the renderer needs to keep it current (for copies of engine textures) and to let it go when unused.
 internal sealed class GpuTexture
 {
     public GpuTexture(Raylib_cs.Texture2D texture) => Texture = texture;

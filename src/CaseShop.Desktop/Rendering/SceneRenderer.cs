@@ -119,16 +119,16 @@ internal sealed class SceneRenderer : IDisposable
         int outline = text.OutlineColor.A > 0 ? (int)MathF.Round(text.OutlineWidth * pixelsPerUnit) : 0;
         var key = new TextKey(text.Value, pixelSize, (int)MathF.Ceiling(width * pixelDensity), text.Bold, text.Alignment,
             text.Color.WithAlpha(1).ToColor32(), text.OutlineColor.ToColor32(), outline);
-        var (id, pictureWidth, pictureHeight) = texts.Prepare(key);
+        var picture = texts.Prepare(key);
 
         // The picture is centred on the rectangle, so a text taller than its box spills evenly above and below.
         var across = right / width;
         var upward = up.LengthSquared() > 0 ? Vector2.Normalize(up) : new Vector2(across.Y, -across.X);
         var centre = origin + right / 2 + up / 2;
-        var sizeAcross = across * (pictureWidth / pixelDensity);
-        var sizeUp = upward * (pictureHeight / pixelDensity);
+        var sizeAcross = across * (picture.Width / pixelDensity);
+        var sizeUp = upward * (picture.Height / pixelDensity);
         var tint = new Raylib_cs.Color((byte)255, (byte)255, (byte)255, ToByte(alpha));
-        Primitives.Shape(id, centre - sizeAcross / 2 - sizeUp / 2, sizeAcross, sizeUp, wholeQuad, flipV: true, tint);
+        Primitives.Shape(picture.Id, centre - sizeAcross / 2 - sizeUp / 2, sizeAcross, sizeUp, wholeQuad, flipV: true, tint);
     }
 
     private void DrawSprite(SpriteRenderer renderer)

@@ -9,14 +9,10 @@ namespace CaseShop.Desktop.Rendering;
 /// a few rows, not the whole case). Copies not drawn for a while are let go.
 internal sealed class TextureUploads : IDisposable
 {
-    private const int UnusedFramesBeforeRelease = 300;
-
-    private readonly Dictionary<EngineTexture, GpuTexture> uploaded = new(ReferenceEqualityComparer.Instance);
-    private readonly List<EngineTexture> releaseScratch = new();
+    private readonly KeptTextures<EngineTexture> kept = new(unusedFramesBeforeRelease: 300, ReferenceEqualityComparer.Instance);
     private byte[] regionScratch = Array.Empty<byte>();
-    private long frame;
 
-    /// Full uploads and region uploads since start, for the log and tests of the paint path.
+    /// Full uploads and region uploads since start, for the log.
     public int FullUploads { get; private set; }
     public int RegionUploads { get; private set; }
 
@@ -24,11 +20,13 @@ internal sealed class TextureUploads : IDisposable
     public uint Prepare(EngineTexture texture)
     {
         if (texture.Width == 0 || texture.Height == 0) return 0;
-        if (!uploaded.TryGetValue(texture, out var gpu))
+        var gpu = kept.Find(texture);
+        if (gpu is null)
         {
-            gpu = new GpuTexture(UploadWhole(texture)) { UploadedVersion = texture.Version };
+            // Row 0 of an engine texture is its bottom row and goes up first, so texture coordinates pass through unchanged.
+            gpu = kept.Add(texture, RgbaUpload.Load(texture.Pixels, texture.Width, texture.Height));
+            gpu.UploadedVersion = texture.Version;
             texture.TakeChangedRegion();
-            uploaded.Add(texture, gpu);
             FullUploads++;
         }
         else if (gpu.UploadedVersion != texture.Version)
@@ -38,33 +36,12 @@ internal sealed class TextureUploads : IDisposable
             if (!region.IsEmpty) UploadRegion(gpu.Texture, texture, region);
         }
         ApplySampling(gpu, texture);
-        gpu.LastDrawnFrame = frame;
         return gpu.Texture.Id;
     }
 
-    /// Lets go of copies of textures that have not been drawn for a while (their scenes are usually gone).
-    public void EndFrame()
-    {
-        frame++;
-        if (frame % UnusedFramesBeforeRelease != 0) return;
-        foreach (var (texture, gpu) in uploaded)
-            if (frame - gpu.LastDrawnFrame >= UnusedFramesBeforeRelease) releaseScratch.Add(texture);
-        foreach (var texture in releaseScratch)
-        {
-            Raylib.UnloadTexture(uploaded[texture].Texture);
-            uploaded.Remove(texture);
-        }
-        releaseScratch.Clear();
-    }
+    public void EndFrame() => kept.EndFrame();
 
-    public void Dispose()
-    {
-        foreach (var gpu in uploaded.Values) Raylib.UnloadTexture(gpu.Texture);
-        uploaded.Clear();
-    }
-
-    // Row 0 of an engine texture is its bottom row and goes up first, so texture coordinates pass through unchanged.
-    private static Raylib_cs.Texture2D UploadWhole(EngineTexture texture) => RgbaUpload.Load(texture.Pixels, texture.Width, texture.Height);
+    public void Dispose() => kept.Dispose();
 
     private void UploadRegion(Raylib_cs.Texture2D target, EngineTexture texture, RectInt region)
     {

@@ -1,0 +1,56 @@
+using Raylib_cs;
+
+namespace CaseShop.Desktop.Rendering;
+
+/// Textures on the graphics card under a key, each remembering the frame it was last drawn in; those not drawn for
+/// a while (their scene is usually gone) are let go.
+internal sealed class KeptTextures<TKey> : IDisposable where TKey : notnull
+{
+    private const int SweepInterval = 30;
+
+    private readonly Dictionary<TKey, GpuTexture> entries;
+    private readonly List<TKey> releaseScratch = new();
+    private readonly int unusedFramesBeforeRelease;
+    private long frame;
+
+    public KeptTextures(int unusedFramesBeforeRelease, IEqualityComparer<TKey>? comparer = null)
+    {
+        this.unusedFramesBeforeRelease = unusedFramesBeforeRelease;
+        entries = new Dictionary<TKey, GpuTexture>(comparer);
+    }
+
+    /// The texture kept under the key, marked as drawn this frame; null when there is none.
+    public GpuTexture? Find(TKey key)
+    {
+        if (!entries.TryGetValue(key, out var entry)) return null;
+        entry.LastDrawnFrame = frame;
+        return entry;
+    }
+
+    public GpuTexture Add(TKey key, Raylib_cs.Texture2D texture)
+    {
+        var entry = new GpuTexture(texture) { LastDrawnFrame = frame };
+        entries.Add(key, entry);
+        return entry;
+    }
+
+    public void EndFrame()
+    {
+        frame++;
+        if (frame % SweepInterval != 0) return;
+        foreach (var (key, entry) in entries)
+            if (frame - entry.LastDrawnFrame >= unusedFramesBeforeRelease) releaseScratch.Add(key);
+        foreach (var key in releaseScratch)
+        {
+            Raylib.UnloadTexture(entries[key].Texture);
+            entries.Remove(key);
+        }
+        releaseScratch.Clear();
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in entries.Values) Raylib.UnloadTexture(entry.Texture);
+        entries.Clear();
+    }
+}

@@ -18,10 +18,6 @@ public sealed class ShopfrontArt
     {
         ["coin"] = ("ui/coin.svg", 100, 100, null),
         ["tick"] = ("ui/tick.svg", 120, 120, null),
-        ["panel"] = ("ui/panel.svg", 500, 620, Palette.Lilac),
-        ["button_pink"] = ("ui/button.svg", 320, 136, Palette.Pink),
-        ["button_green"] = ("ui/button.svg", 320, 136, Palette.Mint),
-        ["button_round"] = ("ui/button_round.svg", 120, 120, Palette.Lilac),
         ["button_close"] = ("ui/close.svg", 100, 105, null),
         ["bubble"] = ("shop/bubble.svg", 160, 160, null),
         ["counter"] = ("shop/counter.svg", 540, 260, null),
@@ -75,6 +71,11 @@ public sealed class ShopfrontArt
         var (path, width, height, colour) = Fixtures[name];
         return art.Svg(path, width, height, colour);
     }
+
+    /// A dialog card with a lilac header band, drawn at its shown size.
+    public Sprite Panel(System.Numerics.Vector2 size) => art.Procedural(UiShapes.Panel(Palette.Lilac), (int)size.X, (int)size.Y);
+
+    public ArtLibrary Library => art;
 
     public Sprite Customer(int look, string mood)
     {

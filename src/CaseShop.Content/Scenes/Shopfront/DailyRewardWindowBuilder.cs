@@ -24,7 +24,8 @@ public static class DailyRewardWindowBuilder
         var dim = Ui.Fill(canvas, "Dim").AddComponent<Image>();
         dim.Color = ShopfrontArt.DimColour;
 
-        var window = Ui.Image(canvas, "Window", new Vector2(0, 40), new Vector2(980, 1320), art.Fixture("panel")).SceneObject;
+        var windowSize = new Vector2(980, 1320);
+        var window = Ui.Image(canvas, "Window", new Vector2(0, 40), windowSize, art.Panel(windowSize)).SceneObject;
         var script = window.AddComponent<DailyRewardWindow>();
         Ui.Text(window, "Title", "DAILY REWARDS", new Vector2(0, 560), new Vector2(860, 110), 72, ShopfrontArt.InkColour);
         Ui.Button(window, "Close", new Vector2(420, 580), new Vector2(110, 110), art.Fixture("button_close"), Color.White, script.OnClickClose);
@@ -33,18 +34,16 @@ public static class DailyRewardWindowBuilder
             script.tiles.Add(Tile(window, art, i));
 
         script.statusText = Ui.Text(window, "Status", "", new Vector2(0, -300), new Vector2(860, 140), 46, ShopfrontArt.InkColour);
-        var claim = Ui.Button(window, "Claim", new Vector2(0, -500), new Vector2(520, 160), art.Fixture("button_green"), Color.White, script.OnClickClaim);
-        Ui.Text(claim.SceneObject, "Label", "CLAIM", new Vector2(0, 6), new Vector2(480, 130), 72, Color.White);
-        script.claimButton = claim.SceneObject;
+        script.claimButton = Buttons.Pill(window, "Claim", "CLAIM", new Vector2(0, -490), 480, Palette.Mint, art.Library, script.OnClickClaim).SceneObject;
 
         var panel = Ui.Fill(canvas, "RewardPanel");
         panel.AddComponent<Image>().Color = ShopfrontArt.DimColour;
-        var card = Ui.Image(panel, "Card", new Vector2(0, 0), new Vector2(800, 820), art.Fixture("panel")).SceneObject;
+        var cardSize = new Vector2(800, 820);
+        var card = Ui.Image(panel, "Card", Vector2.Zero, cardSize, art.Panel(cardSize)).SceneObject;
         script.rewardImage = Ui.Image(card, "Picture", new Vector2(0, 120), new Vector2(320, 320), null);
         script.rewardImage.PreserveAspect = true;
         script.rewardText = Ui.Text(card, "Text", "", new Vector2(0, -140), new Vector2(720, 140), 64, ShopfrontArt.InkColour);
-        var ok = Ui.Button(card, "Ok", new Vector2(0, -300), new Vector2(420, 150), art.Fixture("button_pink"), Color.White, script.OnClickCloseRewardPanel);
-        Ui.Text(ok.SceneObject, "Label", "GREAT!", new Vector2(0, 6), new Vector2(380, 120), 64, Color.White);
+        Buttons.Pill(card, "Ok", "GREAT!", new Vector2(0, -290), 400, Palette.Pink, art.Library, script.OnClickCloseRewardPanel);
         panel.SetActive(false);
         script.rewardPanel = panel;
 

@@ -28,16 +28,14 @@ public static class ShopfrontHud
 
     public static SceneObject TapToStart(SceneObject canvas, ShopfrontArt art, MainMenu menu)
     {
-        var button = Ui.Button(canvas, "TapToStart", new Vector2(0, -690), new Vector2(620, 170), art.Fixture("button_pink"), Color.White, menu.OnClickStart);
-        Ui.Text(button.SceneObject, "Label", "TAP TO START", new Vector2(0, 6), new Vector2(580, 140), 60, Color.White);
+        var button = Buttons.Pill(canvas, "TapToStart", "TAP TO START", new Vector2(0, -690), 600, Palette.Pink, art.Library, menu.OnClickStart);
         button.SceneObject.SetActive(false);
         return button.SceneObject;
     }
 
     private static void IconButton(SceneObject parent, ShopfrontArt art, string name, string icon, string label, Vector2 position, Action onClick)
     {
-        var button = Ui.Button(parent, name, position, new Vector2(160, 160), art.Fixture("button_round"), Color.White, onClick);
-        Ui.Image(button.SceneObject, "Icon", new Vector2(0, 14), new Vector2(100, 100), art.Fixture(icon)).RaycastTarget = false;
-        Ui.Text(button.SceneObject, "Label", label, new Vector2(0, -58), new Vector2(160, 50), 36, Color.White);
+        var button = Buttons.Round(parent, name, art.Fixture(icon), position, 160, Palette.Lilac, art.Library, onClick);
+        Ui.Text(button.SceneObject, "Caption", label, new Vector2(0, -72), new Vector2(170, 50), 34, Color.White).Outlined(3);
     }
 }

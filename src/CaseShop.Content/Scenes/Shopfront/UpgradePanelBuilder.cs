@@ -9,7 +9,8 @@ public static class UpgradePanelBuilder
 {
     public static SceneObject Build(SceneObject canvas, ShopfrontArt art, UpgradeShop shop, MainMenu menu, GameSettings settings)
     {
-        var panel = Ui.Image(canvas, "UpgradePanel", new Vector2(0, -590), new Vector2(1000, 700), art.Fixture("panel")).SceneObject;
+        var size = new Vector2(1000, 700);
+        var panel = Ui.Image(canvas, "UpgradePanel", new Vector2(0, -590), size, art.Panel(size)).SceneObject;
         Ui.Text(panel, "Title", "UPGRADE SHOP", new Vector2(0, 290), new Vector2(800, 100), 64, ShopfrontArt.InkColour);
         Ui.Button(panel, "Close", new Vector2(430, 300), new Vector2(110, 110), art.Fixture("button_close"), Color.White, menu.OnClickCloseUpgrade);
 
@@ -33,8 +34,7 @@ public static class UpgradePanelBuilder
         label.Alignment = TextAlignment.Left;
         Ui.Image(row, "Coin", new Vector2(-50, 0), new Vector2(70, 70), art.Fixture("coin"));
         var price = Ui.Text(row, "Price", "", new Vector2(95, 0), new Vector2(240, 100), 42, ShopfrontArt.InkColour);
-        var button = Ui.Button(row, "Buy", new Vector2(340, 0), new Vector2(200, 120), art.Fixture("button_green"), Color.White, buy);
-        Ui.Text(button.SceneObject, "Label", "BUY", new Vector2(0, 4), new Vector2(180, 100), 54, Color.White);
+        Buttons.Pill(row, "Buy", "BUY", new Vector2(335, 0), 250, Palette.Mint, art.Library, buy);
         return price;
     }
 }

@@ -5,7 +5,8 @@ using CaseShop.Engine;
 namespace CaseShop.Content;
 
 /// Makes a scene's pictures on a worker thread so that no frame waits for them. Images whose picture is not ready
-/// stay invisible and fade in as it arrives; a filled bar shows how far the work has come and fades away at the end.
+/// stay invisible, with what is on them (labels), and fade in as it arrives; a filled bar shows how far the work has
+/// come and fades away at the end.
 /// A picture that cannot be made is logged with its file's name and its image stays hidden.
 public sealed class ArtWarmup : Behaviour
 {
@@ -16,7 +17,7 @@ public sealed class ArtWarmup : Behaviour
     public Image progressFill = null!;
     public CanvasGroup progressGroup = null!;
 
-    private readonly List<(Image Image, Sprite Sprite, float Alpha)> waiting = new();
+    private readonly List<(Image Image, Sprite Sprite, IFadeable Fade, float Alpha)> waiting = new();
     private readonly ConcurrentQueue<string> failures = new();
     private Sprite[] work = [];
     private int made;
@@ -31,9 +32,11 @@ public sealed class ArtWarmup : Behaviour
         foreach (var o in World.Objects)
             if (o.GetComponent<Image>() is { Sprite: { IsMade: false } sprite } image)
             {
-                waiting.Add((image, sprite, image.Alpha));
+                // A group of its own hides the labels on the image too; an existing group belongs to the scene, so then only the image fades.
+                IFadeable fade = o.GetComponent<CanvasGroup>() is null ? o.AddComponent<CanvasGroup>() : image;
+                waiting.Add((image, sprite, fade, fade.Alpha));
                 image.Sprite = null;
-                image.Alpha = 0;
+                fade.Alpha = 0;
             }
         work = art.Pending().ToArray();
         progressFill.FillAmount = 0;
@@ -50,10 +53,10 @@ public sealed class ArtWarmup : Behaviour
 
         for (int i = waiting.Count - 1; i >= 0; i--)
         {
-            var (image, sprite, alpha) = waiting[i];
+            var (image, sprite, fade, alpha) = waiting[i];
             if (!sprite.IsMade) continue;
             if (image.Sprite is null) image.Sprite = sprite;
-            image.FadeTo(alpha, FadeSeconds);
+            ((Component)fade).FadeTo(alpha, FadeSeconds);
             waiting.RemoveAt(i);
         }
 

@@ -23,7 +23,7 @@ public static class SplashScene
         mark.SceneObject.AddComponent<My_IdleBreath>().is_level_1 = true;
         Ui.Image(logoPanel, "Logo", new Vector2(0, -110), new Vector2(960, 300), art.Procedural(Wordmark.Of("CaseShop"), 960, 300))
             .SceneObject.AddComponent<My_Shaker>();
-        Ui.Text(logoPanel, "Tagline", "Decorate cases, delight customers!", new Vector2(0, -300), new Vector2(940, 90), 50, Palette.Ink);
+        Ui.Text(logoPanel, "Tagline", "Decorate cases, delight customers!", new Vector2(0, -300), new Vector2(1000, 90), 44, Palette.Ink);
         logoPanel.SetActive(false);
 
         var dialog = Ui.Image(canvas, "PrivacyDialog", new Vector2(0, 20), new Vector2(900, 1100), art.Procedural(UiShapes.Panel(Palette.Pink), 900, 1100)).SceneObject;

@@ -36,6 +36,7 @@ public class ArtWarmupTests
         var good = host.Get<Image>("Canvas/Good");
         Assert.Same(art.Svg("good.svg", 32, 32), good.Sprite);
         Assert.Equal(0.8f, good.Alpha, 3);
+        Assert.Equal(1, host.Get<CanvasGroup>("Canvas/Good").Alpha, 3);
         Assert.Null(host.Get<Image>("Canvas/Broken").Sprite);
         Assert.True(host.Log.Contains("broken.svg", LogLevel.Error));
         Assert.Equal(1, warmup.progressFill.FillAmount);

@@ -6,35 +6,40 @@ namespace CaseShop.Desktop.Hosting;
 /// display) and the memory it allocates, summarised in the log when the game ends.
 internal sealed class FrameTimings
 {
-    private const int SkippedFrames = 10;
+    /// The first second makes the art and the text pictures; the summary is of the frames after it.
+    private const int WarmUpFrames = 60;
 
-    private readonly double[] recent = new double[600];
+    private readonly double[] milliseconds = new double[600];
+    private readonly long[] allocations = new long[600];
     private int count;
     private long started;
-    private long allocatedAtBegin;
-    private long allocated;
+    private long allocatedAtStart;
 
     public void Begin()
     {
-        allocatedAtBegin = GC.GetAllocatedBytesForCurrentThread();
+        allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
         started = Stopwatch.GetTimestamp();
     }
 
     public void End()
     {
-        recent[count % recent.Length] = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
-        if (count >= SkippedFrames) allocated += GC.GetAllocatedBytesForCurrentThread() - allocatedAtBegin;
+        int slot = count % milliseconds.Length;
+        milliseconds[slot] = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        allocations[slot] = GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart;
         count++;
     }
 
-    /// Mean, 95th percentile and worst of the last frames, skipping the first ones (they make art and pictures).
+    /// Mean, 95th percentile and worst time, and the mean allocation, of the most recent frames after the warm-up.
     public string Summary()
     {
-        int kept = Math.Min(count, recent.Length);
-        int skip = count <= recent.Length ? Math.Min(SkippedFrames, kept / 2) : 0;
-        var times = recent.AsSpan(skip, kept - skip).ToArray();
-        if (times.Length == 0) return "no frames were run";
+        int kept = Math.Min(count, milliseconds.Length);
+        int skip = count <= milliseconds.Length ? Math.Min(WarmUpFrames, kept / 2) : 0;
+        if (kept - skip <= 0) return "no frames were run";
+        var times = milliseconds.AsSpan(skip, kept - skip).ToArray();
+        double allocated = 0;
+        foreach (var bytes in allocations.AsSpan(skip, kept - skip)) allocated += bytes;
         Array.Sort(times);
-        return $"frame CPU time over {times.Length} frames: mean {times.Average():0.00} ms, 95% within {times[(int)(times.Length * 0.95)]:0.00} ms, worst {times[^1]:0.00} ms, {allocated / Math.Max(1, count - SkippedFrames)} bytes allocated a frame";
+        return $"frame CPU time over {times.Length} frames after the first {skip}: mean {times.Average():0.00} ms, " +
+            $"95% within {times[(int)(times.Length * 0.95)]:0.00} ms, worst {times[^1]:0.00} ms, {allocated / times.Length:0} bytes allocated a frame";
     }
 }

@@ -116,17 +116,21 @@ internal sealed class SceneRenderer : IDisposable
         float pixelsPerUnit = width / rect.Size.X * pixelDensity;
         int pixelSize = (int)MathF.Round(text.FontSize * pixelsPerUnit);
         if (pixelSize < 2) return;
-        int outline = text.OutlineColor.A > 0 ? (int)MathF.Round(text.OutlineWidth * pixelsPerUnit) : 0;
-        var key = new TextKey(text.Value, pixelSize, (int)MathF.Ceiling(width * pixelDensity), text.Bold, text.Alignment,
+        // The picture is made at a whole pixel size, so a text that grows and shrinks reuses a few pictures,
+        // each drawn a shade larger or smaller than it was made.
+        float madePixelsPerUnit = pixelSize / text.FontSize;
+        int outline = text.OutlineColor.A > 0 ? (int)MathF.Round(text.OutlineWidth * madePixelsPerUnit) : 0;
+        var key = new TextKey(text.Value, pixelSize, (int)MathF.Ceiling(rect.Size.X * madePixelsPerUnit), text.Bold, text.Alignment,
             text.Color.WithAlpha(1).ToColor32(), text.OutlineColor.ToColor32(), outline);
         var picture = texts.Prepare(key);
 
         // The picture is centred on the rectangle, so a text taller than its box spills evenly above and below.
+        float windowUnitsPerPixel = pixelsPerUnit / madePixelsPerUnit / pixelDensity;
         var across = right / width;
         var upward = up.LengthSquared() > 0 ? Vector2.Normalize(up) : new Vector2(across.Y, -across.X);
         var centre = origin + right / 2 + up / 2;
-        var sizeAcross = across * (picture.Width / pixelDensity);
-        var sizeUp = upward * (picture.Height / pixelDensity);
+        var sizeAcross = across * (picture.Width * windowUnitsPerPixel);
+        var sizeUp = upward * (picture.Height * windowUnitsPerPixel);
         var tint = new Raylib_cs.Color((byte)255, (byte)255, (byte)255, ToByte(alpha));
         Primitives.Shape(picture.Id, centre - sizeAcross / 2 - sizeUp / 2, sizeAcross, sizeUp, wholeQuad, flipV: true, tint);
     }

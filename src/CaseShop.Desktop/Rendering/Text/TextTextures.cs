@@ -6,7 +6,7 @@ namespace CaseShop.Desktop.Rendering.Text;
 internal sealed class TextTextures : IDisposable
 {
     private readonly ITextRasterizer rasterizer;
-    private readonly KeptTextures<TextKey> kept = new(unusedFramesBeforeRelease: 120);
+    private readonly KeptTextures<TextKey> kept = new(unusedFramesBeforeRelease: 600);
 
     public TextTextures(ITextRasterizer rasterizer) => this.rasterizer = rasterizer;
 

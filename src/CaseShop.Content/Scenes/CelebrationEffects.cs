@@ -11,123 +11,82 @@ public static class CelebrationEffects
     private static readonly List<Color> WarmSparks = new() { Palette.Lemon, Palette.Peach, Palette.Pink, Palette.White };
     private static readonly List<Color> CoolSparks = new() { Palette.Sky, Palette.Mint, Palette.Lilac, Palette.White };
 
+    /// Paper shot up hard that slows in the air, then drifts down side to side.
+    private static readonly Motion Cannon = new(Count: 80, Spread: 26, Speed: (14, 19), Gravity: -5, Drag: 1.6f, Flutter: 1.3f,
+        Lifetime: (3.2f, 4.2f), Size: (0.12f, 0.22f), Spin: 420);
+    private static readonly Motion Burst = Cannon with { Count = 110, Spread = 360, Speed = (3, 8), Gravity = -3.5f, Flutter = 1.1f, Lifetime = (2.2f, 3.2f) };
+    private static readonly Motion Sparks = new(Count: 90, Spread: 360, Speed: (3.6f, 5), Gravity: -1.4f, Drag: 2, Flutter: 0,
+        Lifetime: (1.1f, 1.7f), Size: (0.14f, 0.24f), Spin: 180);
+    private static readonly Motion Rain = new(Count: 45, Spread: 16, Speed: (1, 2.5f), Gravity: -7, Drag: 0.3f, Flutter: 0,
+        Lifetime: (1.8f, 2.2f), Size: (0.32f, 0.44f), Spin: 240) { Direction = -90, EmitSeconds = 0.9f };
+
     public static List<ParticleEffect> Confetti(SceneObject parent, ArtLibrary art)
     {
-        var sprites = new List<Sprite>
+        var paper = new List<Sprite>
         {
             art.Svg("fx/confetti_strip.svg", 40, 100), art.Svg("fx/confetti_curl.svg", 100, 60),
             art.Svg("fx/confetti_dot.svg", 64, 64), art.Svg("fx/confetti_heart.svg", 80, 72),
         };
         return new List<ParticleEffect>
         {
-            ConfettiCannon(parent, "ConfettiLeft", new Vector3(-2.7f, -4.6f, 0), 68, sprites),
-            ConfettiCannon(parent, "ConfettiRight", new Vector3(2.7f, -4.6f, 0), 112, sprites),
-            ConfettiBurst(parent, sprites),
+            Effect(parent, "ConfettiLeft", new Vector3(-2.7f, -4.6f, 0), paper, ConfettiColours, Cannon with { Direction = 68 }),
+            Effect(parent, "ConfettiRight", new Vector3(2.7f, -4.6f, 0), paper, ConfettiColours, Cannon with { Direction = 112 }),
+            Effect(parent, "ConfettiBurst", new Vector3(0, 0.8f, 0), paper, ConfettiColours, Burst),
         };
     }
 
     public static List<ParticleEffect> Fireworks(SceneObject parent, ArtLibrary art)
     {
-        var sprites = new List<Sprite> { art.Svg("fx/spark.svg", 64, 64), art.Svg("fx/confetti_dot.svg", 64, 64) };
+        var sparks = new List<Sprite> { art.Svg("fx/spark.svg", 64, 64), art.Svg("fx/confetti_dot.svg", 64, 64) };
         return new List<ParticleEffect>
         {
-            Firework(parent, "FireworkLeft", new Vector3(-1.4f, 2.6f, 0), WarmSparks, sprites),
-            Firework(parent, "FireworkRight", new Vector3(1.5f, 1.6f, 0), CoolSparks, sprites),
-            Firework(parent, "FireworkTop", new Vector3(0.2f, 3.4f, 0), ConfettiColours, sprites),
+            Effect(parent, "FireworkLeft", new Vector3(-1.4f, 2.6f, 0), sparks, WarmSparks, Sparks),
+            Effect(parent, "FireworkRight", new Vector3(1.5f, 1.6f, 0), sparks, CoolSparks, Sparks),
+            Effect(parent, "FireworkTop", new Vector3(0.2f, 3.4f, 0), sparks, ConfettiColours, Sparks),
         };
     }
 
     public static List<ParticleEffect> CoinShowers(SceneObject parent, ArtLibrary art)
     {
         var coin = new List<Sprite> { art.Svg("fx/coin.svg", 120, 120) };
+        var white = new List<Color> { Palette.White };
+        var top = new Vector3(0, 5.4f, 0);
         return new List<ParticleEffect>
         {
-            CoinShower(parent, "CoinShowerWide", 2.6f, 45, coin),
-            CoinShower(parent, "CoinShowerMiddle", 1.2f, 30, coin),
+            Effect(parent, "CoinShowerWide", top, coin, white, Rain with { Area = 2.6f }),
+            Effect(parent, "CoinShowerMiddle", top, coin, white, Rain with { Count = 30, Area = 1.2f }),
         };
     }
 
-    private static ParticleEffect ConfettiCannon(SceneObject parent, string name, Vector3 at, float direction, List<Sprite> sprites)
-    {
-        var e = Effect(parent, name, at, sprites, ConfettiColours);
-        e.Count = 80;
-        e.Direction = direction;
-        e.Spread = 26;
-        e.SpeedMin = 14;
-        e.SpeedMax = 19;
-        e.Gravity = -5;
-        e.Drag = 1.6f;
-        e.Flutter = 1.3f;
-        e.LifetimeMin = 3.2f;
-        e.LifetimeMax = 4.2f;
-        e.SizeMin = 0.12f;
-        e.SizeMax = 0.22f;
-        e.SpinMax = 420;
-        return e;
-    }
-
-    private static ParticleEffect ConfettiBurst(SceneObject parent, List<Sprite> sprites)
-    {
-        var e = Effect(parent, "ConfettiBurst", new Vector3(0, 0.8f, 0), sprites, ConfettiColours);
-        e.Count = 110;
-        e.Spread = 360;
-        e.SpeedMin = 3;
-        e.SpeedMax = 8;
-        e.Gravity = -3.5f;
-        e.Drag = 1.6f;
-        e.Flutter = 1.1f;
-        e.LifetimeMin = 2.2f;
-        e.LifetimeMax = 3.2f;
-        e.SizeMin = 0.12f;
-        e.SizeMax = 0.22f;
-        e.SpinMax = 420;
-        return e;
-    }
-
-    private static ParticleEffect Firework(SceneObject parent, string name, Vector3 at, List<Color> colours, List<Sprite> sprites)
-    {
-        var e = Effect(parent, name, at, sprites, colours);
-        e.Count = 90;
-        e.Spread = 360;
-        e.SpeedMin = 3.6f;
-        e.SpeedMax = 5f;
-        e.Gravity = -1.4f;
-        e.Drag = 2f;
-        e.LifetimeMin = 1.1f;
-        e.LifetimeMax = 1.7f;
-        e.SizeMin = 0.14f;
-        e.SizeMax = 0.24f;
-        e.SpinMax = 180;
-        return e;
-    }
-
-    private static ParticleEffect CoinShower(SceneObject parent, string name, float halfWidth, int count, List<Sprite> sprites)
-    {
-        var e = Effect(parent, name, new Vector3(0, 5.4f, 0), sprites, new List<Color> { Palette.White });
-        e.Count = count;
-        e.EmitDuration = 0.9f;
-        e.EmitArea = new Vector2(halfWidth, 0);
-        e.Direction = -90;
-        e.Spread = 16;
-        e.SpeedMin = 1;
-        e.SpeedMax = 2.5f;
-        e.Gravity = -7;
-        e.Drag = 0.3f;
-        e.LifetimeMin = 1.8f;
-        e.LifetimeMax = 2.2f;
-        e.SizeMin = 0.32f;
-        e.SizeMax = 0.44f;
-        e.SpinMax = 240;
-        return e;
-    }
-
-    private static ParticleEffect Effect(SceneObject parent, string name, Vector3 at, List<Sprite> sprites, List<Color> colours)
+    private static ParticleEffect Effect(SceneObject parent, string name, Vector3 at, List<Sprite> sprites, List<Color> colours, Motion motion)
     {
         var o = parent.CreateChild(name);
         o.Transform.Position = at;
-        var effect = o.AddComponent<ParticleEffect>();
-        effect.Sprites = sprites;
-        effect.Colors = colours;
-        return effect;
+        var e = o.AddComponent<ParticleEffect>();
+        e.Sprites = sprites;
+        e.Colors = colours;
+        e.Count = motion.Count;
+        e.EmitDuration = motion.EmitSeconds;
+        e.EmitArea = new Vector2(motion.Area, 0);
+        e.Direction = motion.Direction;
+        e.Spread = motion.Spread;
+        (e.SpeedMin, e.SpeedMax) = motion.Speed;
+        e.Gravity = motion.Gravity;
+        e.Drag = motion.Drag;
+        e.Flutter = motion.Flutter;
+        (e.LifetimeMin, e.LifetimeMax) = motion.Lifetime;
+        (e.SizeMin, e.SizeMax) = motion.Size;
+        e.SpinMax = motion.Spin;
+        return e;
+    }
+
+    /// How one kind of burst moves: directions in degrees, speeds in world units a second, sizes in world units.
+    private sealed record Motion(int Count, float Spread, (float, float) Speed, float Gravity, float Drag, float Flutter,
+        (float, float) Lifetime, (float, float) Size, float Spin)
+    {
+        public float Direction { get; init; } = 90;
+        public float EmitSeconds { get; init; }
+        /// Half the width of the line the burst starts from.
+        public float Area { get; init; }
     }
 }

@@ -52,13 +52,7 @@ public static class Dialogs
     private static SceneObject UnlockAll(DialogKit kit)
     {
         var d = kit.Panel("UnlockAll", "Every style", Palette.Lilac);
-        var row = Ui.Element(d, "Modes", new Vector2(0, 170), new Vector2(800, 200));
-        for (int i = 0; i < ModeArt.Pictures.Length; i++)
-        {
-            var picture = Ui.Image(row, SceneNames.Modes[i], new Vector2(-300 + 150 * i, i % 2 == 0 ? 20 : -20), new Vector2(150, 150),
-                kit.Art.Svg(ModeArt.Pictures[i], 150, 150));
-            picture.SceneObject.AddComponent<My_Popup>().time = 0.7f + 0.1f * i;
-        }
+        kit.PulsingRow(d, "Modes", SceneNames.Modes, ModeArt.Pictures.Select(p => kit.Art.Svg(p, 150, 150)).ToArray(), 150);
         kit.Body(d, "Spray, acrylic, pop-it, fill-up and marble, all open at once.");
         kit.Action(d, "Buy", "Buy", kit.Manager.Buy_Unlock_All_Bundle);
         return d;
@@ -80,12 +74,8 @@ public static class Dialogs
     private static SceneObject RateUs(DialogKit kit)
     {
         var d = kit.Panel("RateUs", "Like the shop?", Palette.Peach);
-        var stars = Ui.Element(d, "Stars", new Vector2(0, 170), new Vector2(800, 200));
-        for (int i = 0; i < 5; i++)
-        {
-            var star = Ui.Image(stars, $"Star{i + 1}", new Vector2(-300 + 150 * i, i % 2 == 0 ? 0 : 30), new Vector2(140, 140), kit.Art.Svg("ui/star.svg", 140, 140, Palette.Lemon));
-            star.SceneObject.AddComponent<My_Popup>().time = 0.5f + 0.1f * i;
-        }
+        var star = kit.Art.Svg("ui/star.svg", 140, 140, Palette.Lemon);
+        kit.PulsingRow(d, "Stars", Enumerable.Range(1, 5).Select(i => $"Star{i}").ToArray(), Enumerable.Repeat(star, 5).ToArray(), 140);
         kit.Body(d, "Give us five stars and tell your friends!");
         kit.Action(d, "Rate", "Rate us", kit.Manager.RateGame);
         return d;
@@ -133,6 +123,17 @@ public static class Dialogs
 
         public SceneObject Picture(SceneObject panel, string path) =>
             Ui.Image(panel, "Picture", new Vector2(0, 160), new Vector2(320, 320), Art.Svg(path, 320, 320)).SceneObject;
+
+        /// Five pictures in a zigzag row, each pulsing a little slower than the one before.
+        public void PulsingRow(SceneObject panel, string name, string[] names, Sprite[] pictures, float size)
+        {
+            var row = Ui.Element(panel, name, new Vector2(0, 170), new Vector2(800, 200));
+            for (int i = 0; i < pictures.Length; i++)
+            {
+                var picture = Ui.Image(row, names[i], new Vector2(-300 + 150 * i, i % 2 == 0 ? 20 : -20), new Vector2(size, size), pictures[i]);
+                picture.SceneObject.AddComponent<My_Popup>().time = 0.6f + 0.1f * i;
+            }
+        }
 
         public void Body(SceneObject panel, string text) =>
             Ui.Text(panel, "Body", text, new Vector2(0, -110), new Vector2(740, 200), 48, Palette.Ink);

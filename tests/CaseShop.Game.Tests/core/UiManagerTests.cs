@@ -32,10 +32,8 @@ public class UiManagerTests
     public void Opening_a_second_dialog_hides_the_first_at_once_and_grows_the_second()
     {
         var (host, ui) = Picker();
-        var removeAds = Dialog(host, "RemoveAds");
+        var removeAds = OpenAndSettle(host, "RemoveAds");
         var unlockAll = Dialog(host, "UnlockAll");
-        ui.OpenDialogue(removeAds);
-        host.Step(1.2);
 
         ui.OpenDialogue(unlockAll);
         double opened = host.Time;
@@ -53,9 +51,7 @@ public class UiManagerTests
     public void A_closed_dialog_shrinks_away_and_grows_again_from_a_third_when_reopened()
     {
         var (host, ui) = Picker();
-        var rate = Dialog(host, "RateUs");
-        ui.OpenDialogue(rate);
-        host.Step(1.2);
+        var rate = OpenAndSettle(host, "RateUs");
 
         ui.Hide_All_Dialogues();
         double closed = host.Time;
@@ -90,10 +86,8 @@ public class UiManagerTests
     public void A_dialog_opened_while_another_closes_stays_open()
     {
         var (host, ui) = Picker();
-        var exit = Dialog(host, "Exit");
+        var exit = OpenAndSettle(host, "Exit");
         var video = Dialog(host, "WatchVideo");
-        ui.OpenDialogue(exit);
-        host.Step(1.2);
 
         ui.Hide_All_Dialogues();
         host.Step(0.3);
@@ -120,8 +114,7 @@ public class UiManagerTests
         host.Step(1.1);
         Assert.False(host.Find(Dialogues).ActiveSelf);
 
-        ui.OpenDialogue(Dialog(host, "RemoveAds"));
-        host.Step(1.1);
+        OpenAndSettle(host, "RemoveAds");
         host.PressBack();
         host.Step(1.1);
         Assert.False(Dialog(host, "RemoveAds").ActiveSelf);

@@ -39,7 +39,7 @@ internal static class CueSounds
         .ToClip("pop");
 
     public static AudioClip SprayHiss() => new SoundSketch(0.9)
-        .Noise(0, 0.9, new Envelope(0.04, 10, 1), 1, 0.75, 0.65, 11)
+        .Noise(0, 0.9, Envelope.Steady, 1, 0.7, 0.7, 11)
         .ToClip("spray_hiss", 0.6f);
 
     /// Whole cycles of every partial over the clip, so the hum loops without a seam.

@@ -56,6 +56,9 @@ public sealed class SoundLibrary
     public AudioClip MusicDecoration => decoration.Result;
     public AudioClip MusicAcrylic => acrylic.Result;
 
+    /// The clips made to loop: their end runs straight into their start.
+    public IEnumerable<AudioClip> Loops => [SprayHiss, DryerHum, MusicShopFront, MusicModePicker, MusicDecoration, MusicAcrylic];
+
     public IEnumerable<AudioClip> All =>
         Clicks.Concat(Pickups).Concat(Applies).Concat(Appreciations).Concat(GameCompletes).Concat(Sparkles).Concat(Enters).Concat(WrongDrags)
             .Concat([Pop, SprayHiss, DryerHum, TaskComplete, LevelComplete, CoinJingle, CustomerArrive, CustomerHappy, CustomerSad,

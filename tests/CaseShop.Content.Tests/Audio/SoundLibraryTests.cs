@@ -17,7 +17,7 @@ public class SoundLibraryTests
 
     [Theory]
     [MemberData(nameof(ClipNames))]
-    public void Every_clip_has_sound_levelled_below_full_scale_and_fades_to_silence(string name)
+    public void Every_clip_is_levelled_below_full_scale_and_ends_without_a_click(string name)
     {
         var clip = Clip(name);
 
@@ -25,8 +25,14 @@ public class SoundLibraryTests
         Assert.All(clip.Samples, s => Assert.True(float.IsFinite(s) && Math.Abs(s) <= 1));
         float peak = clip.Samples.Max(Math.Abs);
         Assert.InRange(peak, 0.55f, 0.8001f);
-        // Ends that are near silence let a clip stop, or loop, without a click.
-        Assert.InRange(Math.Abs(clip.Samples[^1]), 0, 0.02f);
+        if (Sounds.Loops.Contains(clip))
+        {
+            // A loop's end runs into its start with no bigger step than any inside it, so the seam cannot be heard.
+            float largestStep = clip.Samples.Zip(clip.Samples.Skip(1), (a, b) => Math.Abs(b - a)).Max();
+            Assert.InRange(Math.Abs(clip.Samples[0] - clip.Samples[^1]), 0, largestStep);
+        }
+        else
+            Assert.InRange(Math.Abs(clip.Samples[^1]), 0, 0.02f);
     }
 
     [Fact]

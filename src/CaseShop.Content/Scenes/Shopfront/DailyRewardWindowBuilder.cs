@@ -27,7 +27,7 @@ public static class DailyRewardWindowBuilder
         var windowSize = new Vector2(980, 1320);
         var window = Ui.Image(canvas, "Window", new Vector2(0, 40), windowSize, art.Panel(windowSize)).SceneObject;
         var script = window.AddComponent<DailyRewardWindow>();
-        Ui.Text(window, "Title", "DAILY REWARDS", new Vector2(0, 560), new Vector2(860, 110), 72, ShopfrontArt.InkColour);
+        Ui.Text(window, "Title", "DAILY REWARDS", new Vector2(0, 530), new Vector2(860, 110), 72, ShopfrontArt.InkColour);
         Ui.Button(window, "Close", new Vector2(420, 580), new Vector2(110, 110), art.Fixture("button_close"), Color.White, script.OnClickClose);
 
         for (int i = 0; i < settings.DailyRewardCoins.Length; i++)
@@ -40,6 +40,7 @@ public static class DailyRewardWindowBuilder
         panel.AddComponent<Image>().Color = ShopfrontArt.DimColour;
         var cardSize = new Vector2(800, 820);
         var card = Ui.Image(panel, "Card", Vector2.Zero, cardSize, art.Panel(cardSize)).SceneObject;
+        Ui.Text(card, "Title", "HOORAY!", new Vector2(0, 318), new Vector2(700, 100), 64, ShopfrontArt.InkColour);
         script.rewardImage = Ui.Image(card, "Picture", new Vector2(0, 120), new Vector2(320, 320), null);
         script.rewardImage.PreserveAspect = true;
         script.rewardText = Ui.Text(card, "Text", "", new Vector2(0, -140), new Vector2(720, 140), 64, ShopfrontArt.InkColour);
@@ -57,7 +58,7 @@ public static class DailyRewardWindowBuilder
     {
         int row = index / 4, column = index % 4, inRow = row == 0 ? 4 : 3;
         float x = (column - (inRow - 1) / 2f) * (TileSize.X + 20);
-        float y = 270 - row * (TileSize.Y + 40);
+        float y = 245 - row * (TileSize.Y + 40);
         var root = Ui.Element(window, $"Day{index + 1}", new Vector2(x, y), TileSize);
         var glow = Ui.Image(root, "Today", Vector2.Zero, TileSize + new Vector2(36, 36), art.Fixture("tile_glow")).SceneObject;
         Ui.Image(root, "Back", Vector2.Zero, TileSize, art.Fixture("tile"));

@@ -29,6 +29,7 @@ public static class ShopfrontHud
     public static SceneObject TapToStart(SceneObject canvas, ShopfrontArt art, MainMenu menu)
     {
         var button = Buttons.Pill(canvas, "TapToStart", "TAP TO START", new Vector2(0, -690), 600, Palette.Pink, art.Library, menu.OnClickStart);
+        button.SceneObject.AddComponent<My_IdleBreath>().is_level_3 = true;
         button.SceneObject.SetActive(false);
         return button.SceneObject;
     }

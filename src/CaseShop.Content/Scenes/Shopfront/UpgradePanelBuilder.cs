@@ -11,7 +11,7 @@ public static class UpgradePanelBuilder
     {
         var size = new Vector2(1000, 700);
         var panel = Ui.Image(canvas, "UpgradePanel", new Vector2(0, -590), size, art.Panel(size)).SceneObject;
-        Ui.Text(panel, "Title", "UPGRADE SHOP", new Vector2(0, 290), new Vector2(800, 100), 64, ShopfrontArt.InkColour);
+        Ui.Text(panel, "Title", "UPGRADE SHOP", new Vector2(0, 272), new Vector2(800, 100), 64, ShopfrontArt.InkColour);
         Ui.Button(panel, "Close", new Vector2(430, 300), new Vector2(110, 110), art.Fixture("button_close"), Color.White, menu.OnClickCloseUpgrade);
 
         shop.floorPriceTxt = Row(panel, art, "Floor", "floor_icon", "Floor", 150, shop.BuyFloorUpgrade);

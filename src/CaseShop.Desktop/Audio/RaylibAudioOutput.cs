@@ -16,9 +16,9 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     /// Opens the sound device; until then, and when there is none, sources play silently.
     public void Open(GameLog log)
     {
-        // The library's own complaint would be a second report of the same fault, so it stays quiet here.
+        // The libraries' own complaints would be second reports of the same fault, so they stay quiet here.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.InitAudioDevice();
+        AlsaComplaints.Hush(Raylib.InitAudioDevice);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         ready = Raylib.IsAudioDeviceReady();
         if (!ready) log.Warning("No sound device could be opened; the game runs without sound.");

@@ -28,7 +28,8 @@ public static class MainMenuScene
         var controls = ShopfrontHud.Controls(canvas, art, menu);
         var tapToStart = ShopfrontHud.TapToStart(canvas, art, menu);
         var upgradePanel = UpgradePanelBuilder.Build(canvas, art, shop, menu, content.Settings);
-        var rewardWindow = DailyRewardWindowBuilder.Build(world, art, content.Settings);
+        var (rewardWindow, calendar) = DailyRewardWindowBuilder.Build(world, art, content.Settings);
+        ShopfrontHud.RewardBadge(controls, art, calendar);
 
         var fadeCanvas = Ui.Canvas(world, "FadeCanvas", sortingOrder: 100);
         var fadingLayer = Ui.Fill(fadeCanvas, "FadingLayer").AddComponent<Image>();

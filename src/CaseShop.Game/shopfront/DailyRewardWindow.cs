@@ -7,6 +7,9 @@ namespace CaseShop.Game;
 /// and the panel that shows what a claim paid. Its claim handler pays coins into the shop.
 public class DailyRewardWindow : Behaviour
 {
+    private bool shownOpen;
+    private int shownMinutes = -1;
+
     public DailyRewardCalendar calendar = null!;
     public List<DailyRewardTile> tiles = new();
     public Text statusText = null!;
@@ -23,7 +26,12 @@ public class DailyRewardWindow : Behaviour
 
     protected override void OnDisable() => calendar.PrizeClaimed -= OnClaimPrize;
 
-    protected override void Update() => Redraw();
+    /// Redraws only when the claim opens or closes, or the minutes left change, so an open window allocates nothing a frame.
+    protected override void Update()
+    {
+        bool open = calendar.CanClaim();
+        if (open != shownOpen || (!open && MinutesLeft() != shownMinutes)) Redraw();
+    }
 
     public void OnClickClaim()
     {
@@ -77,15 +85,14 @@ public class DailyRewardWindow : Behaviour
             tiles[i].Show(i + 1, calendar.GetReward(i + 1), i + 1 <= claimed, open && i + 1 == next);
 
         claimButton.SetActive(open);
+        shownOpen = open;
+        shownMinutes = open ? -1 : MinutesLeft();
         statusText.Value = open
             ? "You can claim your reward!"
-            : string.Format(CultureInfo.InvariantCulture, "Come back in {0} for your next reward", HoursAndMinutes(calendar.TimeUntilNextClaim()));
+            : string.Format(CultureInfo.InvariantCulture, "Come back in {0} for your next reward",
+                string.Format(CultureInfo.InvariantCulture, "{0}h {1:00}m", shownMinutes / 60, shownMinutes % 60));
     }
 
-    /// Rounded up to the minute, so the text never reads zero while the claim is still closed.
-    private static string HoursAndMinutes(TimeSpan left)
-    {
-        int minutes = (int)Math.Ceiling(left.TotalMinutes);
-        return string.Format(CultureInfo.InvariantCulture, "{0}h {1:00}m", minutes / 60, minutes % 60);
-    }
+    /// Rounded up, so the text never reads zero while the claim is still closed.
+    private int MinutesLeft() => (int)Math.Ceiling(calendar.TimeUntilNextClaim().TotalMinutes);
 }

@@ -44,6 +44,8 @@ public class DailyRewardTests
     {
         var shop = new Shop();
         shop.Prefs.SetInt("MY_REWARD_KEY", 7);
+        var badge = shop.Host.Find("Canvas/Controls/DailyRewardButton/Badge");
+        Assert.True(badge.ActiveSelf);
         shop.Open();
         Assert.True(shop.Host.Find("DailyRewardCanvas").ActiveSelf);
         Assert.Equal("You can claim your reward!", shop.Window.statusText.Value);
@@ -65,6 +67,7 @@ public class DailyRewardTests
         Assert.Equal("2026-03-14T10:00:00", shop.Prefs.GetString("LastRewardTime"));
         Assert.Equal("Come back in 14h 00m for your next reward", shop.Window.statusText.Value);
         Assert.True(shop.Window.tiles[0].claimedMark.ActiveSelf);
+        Assert.False(badge.ActiveSelf);
     }
 
     [Fact]

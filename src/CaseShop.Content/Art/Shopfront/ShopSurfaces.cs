@@ -153,7 +153,7 @@ public static class ShopSurfaces
 
     public static Pattern Skirting(int level) => new($"shop-skirting:{level}", (canvas, w, h) =>
     {
-        canvas.Clear(Sk(level >= 9 ? "#3A2448" : "#FFFFFF"));
+        canvas.Clear(Sk(level == 0 ? "#CBC2B8" : level >= 9 ? "#3A2448" : "#FFFFFF"));
         using var band = Fill(Trims[level]);
         canvas.DrawRect(0, h * 0.55f, w, h * 0.45f, band);
         if (level >= 6) using (var gold = Fill("#F5B93A")) canvas.DrawRect(0, h * 0.4f, w, h * 0.15f, gold);

@@ -11,8 +11,8 @@ public static class DailyRewardWindowBuilder
     private const string CoinUnit = "coins";
     private static readonly Vector2 TileSize = new(210, 260);
 
-    /// Returns the window, hidden until the shop front opens it.
-    public static SceneObject Build(World world, ShopfrontArt art, GameSettings settings)
+    /// Returns the window, hidden until the shop front opens it, and the calendar behind it.
+    public static (SceneObject Window, DailyRewardCalendar Calendar) Build(World world, ShopfrontArt art, GameSettings settings)
     {
         var keeper = world.CreateObject("DailyRewards");
         var calendar = keeper.AddComponent<DailyRewardCalendar>();
@@ -50,7 +50,7 @@ public static class DailyRewardWindowBuilder
 
         script.calendar = calendar;
         canvas.SetActive(false);
-        return canvas;
+        return (canvas, calendar);
     }
 
     /// Four tiles on the first row, three on the second.

@@ -26,6 +26,19 @@ public static class ShopfrontHud
         return controls;
     }
 
+    /// A pulsing mark on the daily-reward button while a claim waits.
+    public static void RewardBadge(SceneObject controls, ShopfrontArt art, DailyRewardCalendar calendar)
+    {
+        var button = controls.Find("DailyRewardButton")!;
+        var badge = Ui.Image(button, "Badge", new Vector2(58, 58), new Vector2(64, 67), art.Library.Svg("ui/button_round.svg", 64, 67, Palette.PinkDeep));
+        badge.RaycastTarget = false;
+        badge.SceneObject.AddComponent<My_IdleBreath>().is_level_4 = true;
+        Ui.Text(badge.SceneObject, "Mark", "!", new Vector2(0, 3), new Vector2(64, 64), 44, Color.White).Outlined(3);
+        var script = button.AddComponent<DailyRewardBadge>();
+        script.calendar = calendar;
+        script.badge = badge.SceneObject;
+    }
+
     public static SceneObject TapToStart(SceneObject canvas, ShopfrontArt art, MainMenu menu)
     {
         var button = Buttons.Pill(canvas, "TapToStart", "TAP TO START", new Vector2(0, -690), 600, Palette.Pink, art.Library, menu.OnClickStart);

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using CaseShop.Content;
 using CaseShop.Desktop.Audio;
 using CaseShop.Desktop.Launch;
@@ -72,7 +73,10 @@ public static class DesktopProgram
         if (!world.Scenes.IsRegistered(options.Scene))
             return BadStart(error, $"there is no scene '{options.Scene}'; the scenes are {SceneList(world.Scenes)} (see --help)");
 
-        using var window = GameWindow.Open(options.Fullscreen, log);
+        // Ctrl+C in the terminal, or a polite kill, ends the game as closing its window does.
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitOn(platform));
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitOn(platform));
+        using var window = GameWindow.Open(options.Fullscreen, fitScreen: options.Frames is null, log);
         audio.Open(log);
         GameManager.Instance.selectedMode = options.Mode;
         GameManager.Instance.selectedPhone = options.Phone;
@@ -81,6 +85,12 @@ public static class DesktopProgram
         prefs.Flush();
         return ExitCodes.Success;
     }
+
+    private static Action<PosixSignalContext> QuitOn(DesktopPlatform platform) => context =>
+    {
+        context.Cancel = true;
+        platform.Quit();
+    };
 
     private static SavedPrefs OpenPrefs(LaunchOptions options, GameLog log)
     {

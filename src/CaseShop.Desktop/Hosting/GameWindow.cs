@@ -28,7 +28,9 @@ internal sealed class GameWindow : IDisposable
         this.renderer = renderer;
     }
 
-    public static GameWindow Open(bool fullscreen, GameLog log)
+    /// <param name="fitScreen">Shrinks the window when the screen is too low for it; scripted runs keep the
+    /// default size so that their screenshots compare.</param>
+    public static GameWindow Open(bool fullscreen, bool fitScreen, GameLog log)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
@@ -38,6 +40,7 @@ internal sealed class GameWindow : IDisposable
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The game window could not be opened (is there a display?).");
         Raylib.SetWindowMinSize(DefaultWidth / 4, DefaultHeight / 4);
+        if (fitScreen) FitScreen();
         Raylib.SetTargetFPS(60);
         Raylib.SetExitKey(KeyboardKey.Null);
         Rlgl.DisableBackfaceCulling();
@@ -102,6 +105,15 @@ internal sealed class GameWindow : IDisposable
         {
             Raylib.UnloadRenderTexture(target);
         }
+    }
+
+    /// A window taller than the screen would hide the bottom of the shop, so it gets nine tenths of the screen's height.
+    private static void FitScreen()
+    {
+        int room = Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor()) * 9 / 10;
+        if (room <= 0 || room >= DefaultHeight) return;
+        Raylib.SetWindowSize(room * DefaultWidth / DefaultHeight, room);
+        Raylib.SetWindowPosition(Math.Max(0, (Raylib.GetMonitorWidth(Raylib.GetCurrentMonitor()) - room * DefaultWidth / DefaultHeight) / 2), room / 20);
     }
 
     private static Letterbox ScreenLetterbox() => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());

@@ -13,6 +13,8 @@ public sealed class DesktopPlatform : IPlatform
 
     private readonly GameLog log;
     private readonly Action<ProcessStartInfo> start;
+    // Set from a signal handler's thread as well as from the game's.
+    private volatile bool quitRequested;
 
     /// <param name="start">Starts a process; tests pass a recorder.</param>
     public DesktopPlatform(PlatformKind kind, string packageIdentifier, GameLog log, Action<ProcessStartInfo>? start = null)
@@ -29,7 +31,7 @@ public sealed class DesktopPlatform : IPlatform
     public string PackageIdentifier { get; }
     public bool KeepScreenAwake { get; set; }
     public DateTime LocalNow => DateTime.Now;
-    public bool QuitRequested { get; private set; }
+    public bool QuitRequested => quitRequested;
 
     public void OpenUrl(Uri address)
     {
@@ -52,7 +54,7 @@ public sealed class DesktopPlatform : IPlatform
         }
     }
 
-    public void Quit() => QuitRequested = true;
+    public void Quit() => quitRequested = true;
 
     private static void StartAndForget(ProcessStartInfo info) => Process.Start(info)?.Dispose();
 }

@@ -29,7 +29,6 @@ internal sealed class SceneRenderer : IDisposable
 
     public SceneRenderer(ITextRasterizer rasterizer) => texts = new TextTextures(rasterizer);
 
-    public string FontDescription => texts.FontDescription;
     public TextureUploads Textures => textures;
 
     /// Draws one frame. <paramref name="letterbox"/> is in the units drawing happens in; <paramref name="pixelDensity"/>
@@ -49,6 +48,7 @@ internal sealed class SceneRenderer : IDisposable
             worldUnit = box.ReferenceToWindow(camera.WorldToScreen(new Vector3(1, 1, 0))) - worldOrigin;
             SceneGraph.CollectDrawOrder(world, drawOrder, rootsScratch);
             foreach (var o in drawOrder) DrawObject(o);
+            // Handed to the driver here rather than at presentation, so the frame's measured CPU time includes it.
             Rlgl.DrawRenderBatchActive();
         }
         DrawBars(background);

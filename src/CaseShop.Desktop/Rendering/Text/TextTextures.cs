@@ -10,8 +10,6 @@ internal sealed class TextTextures : IDisposable
 
     public TextTextures(ITextRasterizer rasterizer) => this.rasterizer = rasterizer;
 
-    public string FontDescription => rasterizer.Description;
-
     /// The card's texture for the text; the picture's first row is its top.
     public Raylib_cs.Texture2D Prepare(in TextKey key) => (kept.Find(key) ?? kept.Add(key, Upload(rasterizer.Rasterize(key)))).Texture;
 

@@ -11,6 +11,8 @@ public class DailyRewardWindow : Behaviour
     private int shownMinutes = -1;
 
     public DailyRewardCalendar calendar = null!;
+    /// What the shop front shows to open the window, and what closing hides.
+    public SceneObject canvas = null!;
     public List<DailyRewardTile> tiles = new();
     public Text statusText = null!;
     public SceneObject claimButton = null!;
@@ -26,9 +28,15 @@ public class DailyRewardWindow : Behaviour
 
     protected override void OnDisable() => calendar.PrizeClaimed -= OnClaimPrize;
 
-    /// Redraws only when the claim opens or closes, or the minutes left change, so an open window allocates nothing a frame.
+    /// The back action closes the window. Redraws only when the claim opens or closes, or the minutes left change,
+    /// so an open window allocates nothing a frame.
     protected override void Update()
     {
+        if (Input.BackPressed)
+        {
+            OnClickClose();
+            return;
+        }
         bool open = calendar.CanClaim();
         if (open != shownOpen || (!open && MinutesLeft() != shownMinutes)) Redraw();
     }
@@ -43,7 +51,7 @@ public class DailyRewardWindow : Behaviour
     {
         SoundManager.instance?.PlayClickSound();
         rewardPanel.SetActive(false);
-        SceneObject.SetActive(false);
+        canvas.SetActive(false);
     }
 
     public void OnClickCloseRewardPanel()

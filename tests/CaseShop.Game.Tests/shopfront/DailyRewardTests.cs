@@ -71,6 +71,23 @@ public class DailyRewardTests
     }
 
     [Fact]
+    public void The_close_button_and_the_back_action_both_close_the_window()
+    {
+        var shop = new Shop();
+        var window = shop.Host.Find("DailyRewardCanvas");
+        shop.Open();
+        shop.Host.Tap("DailyRewardCanvas/Window/Close");
+        Assert.False(window.ActiveSelf);
+        Assert.Equal(new[] { "click" }, PlayedCues.Of(shop.Host));
+
+        shop.Open();
+        Assert.True(shop.Host.Find("DailyRewardCanvas/Window").ActiveInHierarchy);
+        shop.Host.PressBack();
+        Assert.False(window.ActiveSelf);
+        Assert.Equal(0, GameManager.Instance.GetCoinsValue());
+    }
+
+    [Fact]
     public void A_reward_worth_nothing_is_only_shown()
     {
         var shop = new Shop();

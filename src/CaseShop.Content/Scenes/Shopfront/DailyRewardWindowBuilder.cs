@@ -49,6 +49,7 @@ public static class DailyRewardWindowBuilder
         script.rewardPanel = panel;
 
         script.calendar = calendar;
+        script.canvas = canvas;
         canvas.SetActive(false);
         return (canvas, calendar);
     }

@@ -14,6 +14,7 @@ namespace CaseShop.Desktop.Hosting;
 public static class DesktopProgram
 {
     public const string ArtCacheFolderName = "art-cache";
+    private const string IconArt = "phones/phone_01.svg";
 
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
     {
@@ -69,7 +70,8 @@ public static class DesktopProgram
         var platform = new DesktopPlatform(options.Device, settings.PackageIdentifier, log);
         using var audio = new RaylibAudioOutput();
         var world = new World(new WorldServices(prefs, platform, new GameRandom(seed), log, audio));
-        SceneCatalog.RegisterAll(world.Scenes, GameContent.Create(settings, Path.Combine(options.DataFolder, ArtCacheFolderName), log));
+        var content = GameContent.Create(settings, Path.Combine(options.DataFolder, ArtCacheFolderName), log);
+        SceneCatalog.RegisterAll(world.Scenes, content);
         if (!world.Scenes.IsRegistered(options.Scene))
             return BadStart(error, $"there is no scene '{options.Scene}'; the scenes are {SceneList(world.Scenes)} (see --help)");
 
@@ -77,6 +79,7 @@ public static class DesktopProgram
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitOn(platform));
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitOn(platform));
         using var window = GameWindow.Open(options.Fullscreen, fitScreen: options.Frames is null, log);
+        window.SetIcon(content.Art.Svg(IconArt, 48, 96).Texture);
         audio.Open(log);
         GameManager.Instance.selectedMode = options.Mode;
         GameManager.Instance.selectedPhone = options.Phone;

@@ -6,6 +6,7 @@ using CaseShop.Desktop.Rendering;
 using CaseShop.Desktop.Rendering.Text;
 using CaseShop.Engine;
 using Raylib_cs;
+using Color = Raylib_cs.Color;
 
 namespace CaseShop.Desktop.Hosting;
 
@@ -49,6 +50,18 @@ internal sealed class GameWindow : IDisposable
         ITextRasterizer rasterizer = (ITextRasterizer?)SkiaTextRasterizer.TryCreate() ?? new BuiltInFontRasterizer();
         log.Info($"Text is drawn with {rasterizer.Description}.");
         return new GameWindow(log, new SceneRenderer(rasterizer));
+    }
+
+    /// Shows <paramref name="picture"/> (an engine texture, bottom row first) as the window's icon, centred on a square.
+    public unsafe void SetIcon(Engine.Texture2D picture)
+    {
+        var image = Raylib.GenImageColor(picture.Width, picture.Height, Color.Blank);
+        System.Runtime.InteropServices.Marshal.Copy(picture.Pixels, 0, (nint)image.Data, picture.Pixels.Length);
+        Raylib.ImageFlipVertical(ref image);
+        int side = Math.Max(picture.Width, picture.Height);
+        Raylib.ImageResizeCanvas(ref image, side, side, (side - picture.Width) / 2, (side - picture.Height) / 2, Color.Blank);
+        Raylib.SetWindowIcon(image);
+        Raylib.UnloadImage(image);
     }
 
     /// Runs frames until the window closes, the game quits, or <paramref name="frames"/> frames have run;

@@ -99,7 +99,7 @@ public static class DesktopProgram
     {
         var file = Path.Combine(options.DataFolder, SavedPrefs.FileName);
         if (options.Reset && File.Exists(file))
-            log.Info($"Starting from an empty save; the old one was kept as '{SavedPrefs.SetAside(file)}'.");
+            log.Info($"Starting from an empty save; the old one was kept as '{SavedPrefs.SetAside(file, "reset")}'.");
         return SavedPrefs.Open(options.DataFolder, log);
     }
 

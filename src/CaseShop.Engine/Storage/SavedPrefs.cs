@@ -95,12 +95,13 @@ public sealed class SavedPrefs
         }
     }
 
-    /// Moves a file out of the way under the first free name beside it, and returns that name.
-    public static string SetAside(string file)
+    /// Moves a file out of the way under the first free name beside it that says why (prefs.unreadable-1.json,
+    /// prefs.reset-1.json), and returns that name.
+    public static string SetAside(string file, string why = "unreadable")
     {
         for (int n = 1; ; n++)
         {
-            var aside = Path.Combine(Path.GetDirectoryName(file)!, $"{Path.GetFileNameWithoutExtension(file)}.unreadable-{n}{Path.GetExtension(file)}");
+            var aside = Path.Combine(Path.GetDirectoryName(file)!, $"{Path.GetFileNameWithoutExtension(file)}.{why}-{n}{Path.GetExtension(file)}");
             if (File.Exists(aside)) continue;
             File.Move(file, aside);
             return aside;

@@ -75,7 +75,7 @@ public class DesktopProgramTests : IDisposable
         var (code, _, stderr) = GameProcess.Run("--data-dir", data.Path, "--frames", "2", "--reset");
 
         Assert.True(code == ExitCodes.Success, stderr);
-        var kept = Assert.Single(Directory.GetFiles(data.Path, "prefs.*.json"));
+        var kept = Assert.Single(Directory.GetFiles(data.Path, "prefs.reset-*.json"));
         Assert.Contains("500", File.ReadAllText(kept));
         Assert.DoesNotContain("500", File.Exists(data.File("prefs.json")) ? File.ReadAllText(data.File("prefs.json")) : "");
     }

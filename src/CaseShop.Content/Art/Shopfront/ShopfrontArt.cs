@@ -1,10 +1,11 @@
+using System.Numerics;
 using CaseShop.Engine;
 using SkiaSharp;
 using Svg.Skia;
 
 namespace CaseShop.Content;
 
-/// The pictures of the shop front, made lazily at the size they are shown (about half a pixel per canvas unit).
+/// The pictures of the shop front, made lazily at the size they are shown; the wall and floor grounds at half that.
 public sealed class ShopfrontArt
 {
     public const int PhoneModels = 10;
@@ -14,23 +15,23 @@ public sealed class ShopfrontArt
     public static readonly Color InkColour = Palette.Ink;
     public static readonly Color DimColour = Color.FromHex("#3A2448A0");
 
-    private static readonly Dictionary<string, (string Path, int Width, int Height, Color? Colour)> Fixtures = new()
+    private static readonly Dictionary<string, (string Path, Color? Colour)> Fixtures = new()
     {
-        ["coin"] = ("ui/coin.svg", 100, 100, null),
-        ["tick"] = ("ui/tick.svg", 120, 120, null),
-        ["button_close"] = ("ui/close.svg", 100, 105, null),
-        ["bubble"] = ("shop/bubble.svg", 160, 160, null),
-        ["counter"] = ("shop/counter.svg", 540, 260, null),
-        ["shelf"] = ("shop/shelf.svg", 140, 175, null),
-        ["coin_pill"] = ("shop/coin_pill.svg", 220, 66, null),
-        ["row"] = ("shop/row.svg", 460, 80, null),
-        ["tile"] = ("shop/tile.svg", 120, 150, null),
-        ["tile_glow"] = ("shop/tile_glow.svg", 140, 168, null),
-        ["gift"] = ("shop/gift.svg", 64, 64, null),
-        ["upgrade"] = ("shop/upgrade.svg", 64, 64, null),
-        ["floor_icon"] = ("shop/floor_icon.svg", 80, 80, null),
-        ["wall_icon"] = ("shop/wall_icon.svg", 80, 80, null),
-        ["items_icon"] = ("shop/items_icon.svg", 80, 80, null),
+        ["coin"] = ("ui/coin.svg", null),
+        ["tick"] = ("ui/tick.svg", null),
+        ["button_close"] = ("ui/close.svg", null),
+        ["bubble"] = ("shop/bubble.svg", null),
+        ["counter"] = ("shop/counter.svg", null),
+        ["shelf"] = ("shop/shelf.svg", null),
+        ["coin_pill"] = ("shop/coin_pill.svg", null),
+        ["row"] = ("shop/row.svg", null),
+        ["tile"] = ("shop/tile.svg", null),
+        ["tile_glow"] = ("shop/tile_glow.svg", null),
+        ["gift"] = ("shop/gift.svg", null),
+        ["upgrade"] = ("shop/upgrade.svg", null),
+        ["floor_icon"] = ("shop/floor_icon.svg", null),
+        ["wall_icon"] = ("shop/wall_icon.svg", null),
+        ["items_icon"] = ("shop/items_icon.svg", null),
     };
 
     private static readonly (int Width, int Height)[] WallSizes = { (540, 555), (540, 150), (220, 210) };
@@ -44,7 +45,7 @@ public sealed class ShopfrontArt
     public List<Sprite> Phones()
     {
         var phones = new List<Sprite>();
-        for (int i = 1; i <= PhoneModels; i++) phones.Add(art.Svg($"phones/phone_{i:00}.svg", 120, 240));
+        for (int i = 1; i <= PhoneModels; i++) phones.Add(art.Svg($"phones/phone_{i:00}.svg", 112, 224));
         return phones;
     }
 
@@ -66,11 +67,16 @@ public sealed class ShopfrontArt
 
     public Sprite Item(string file, int width, int height) => art.Svg($"shop/items/{file}.svg", width, height);
 
-    public Sprite Fixture(string name)
+    /// One of the shop's fixed pieces (coin, tick, bubble, counter, shelf, icons...) drawn at the size it is shown.
+    public Sprite Fixture(string name, Vector2 shownSize)
     {
-        var (path, width, height, colour) = Fixtures[name];
-        return art.Svg(path, width, height, colour);
+        var (path, colour) = Fixtures[name];
+        return art.Svg(path, (int)shownSize.X, (int)shownSize.Y, colour);
     }
+
+    /// An image showing a fixed piece at exactly its size.
+    public Image Place(SceneObject parent, string name, Vector2 position, Vector2 size, string fixture) =>
+        Ui.Image(parent, name, position, size, Fixture(fixture, size));
 
     /// A dialog card with a lilac header band, drawn at its shown size.
     public Sprite Panel(System.Numerics.Vector2 size) => art.Procedural(UiShapes.Panel(Palette.Lilac), (int)size.X, (int)size.Y);
@@ -81,11 +87,11 @@ public sealed class ShopfrontArt
     {
         var svg = CustomerFigure.Svg(CustomerLook.All[look], mood);
         var pattern = new Pattern($"customer:{look}:{mood}", (canvas, w, h) => DrawSvg(canvas, svg, w, h));
-        return art.Procedural(pattern, CustomerFigure.Width / 2, CustomerFigure.Height / 2);
+        return art.Procedural(pattern, CustomerFigure.Width, CustomerFigure.Height);
     }
 
     /// A heap of coins that grows with the amount, for the calendar's tiles and its reward panel.
-    public Sprite CoinPile(int coins) => art.Svg(coins >= 150 ? "shop/coin_heap.svg" : coins >= 100 ? "shop/coin_stack.svg" : "ui/coin.svg", 160, 160);
+    public Sprite CoinPile(int coins) => art.Svg(coins >= 150 ? "shop/coin_heap.svg" : coins >= 100 ? "shop/coin_stack.svg" : "ui/coin.svg", 320, 320);
 
     private List<Sprite> Ladder(Func<int, Pattern> look, (int Width, int Height) size)
     {

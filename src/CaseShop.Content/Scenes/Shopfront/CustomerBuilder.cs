@@ -37,7 +37,7 @@ public static class CustomerBuilder
         character.Sprite = art.Customer(look, "normal");
         character.RaycastTarget = false;
 
-        var bubble = Ui.Image(root, "Bubble", new Vector2(300, 330), new Vector2(300, 300), art.Fixture("bubble"));
+        var bubble = art.Place(root, "Bubble", new Vector2(300, 330), new Vector2(300, 300), "bubble");
         bubble.RaycastTarget = false;
         var phone = Ui.Image(bubble.SceneObject, "Phone", new Vector2(0, 18), new Vector2(112, 210), null);
         phone.PreserveAspect = true;

@@ -27,20 +27,20 @@ public static class DailyRewardWindowBuilder
         var windowSize = new Vector2(980, 1320);
         var window = Ui.Image(canvas, "Window", new Vector2(0, 40), windowSize, art.Panel(windowSize)).SceneObject;
         var script = window.AddComponent<DailyRewardWindow>();
-        Ui.Text(window, "Title", "DAILY REWARDS", new Vector2(0, 530), new Vector2(860, 110), 72, ShopfrontArt.InkColour);
-        Ui.Button(window, "Close", new Vector2(420, 580), new Vector2(110, 110), art.Fixture("button_close"), Color.White, script.OnClickClose);
+        Ui.Text(window, "Title", "DAILY REWARDS", new Vector2(0, 530), new Vector2(860, 110), 68, Color.White).Outlined(6.8f);
+        ShopfrontHud.CloseButton(window, art, new Vector2(420, 580), script.OnClickClose);
 
         for (int i = 0; i < settings.DailyRewardCoins.Length; i++)
             script.tiles.Add(Tile(window, art, i));
 
         script.statusText = Ui.Text(window, "Status", "", new Vector2(0, -300), new Vector2(860, 140), 46, ShopfrontArt.InkColour);
-        script.claimButton = Buttons.Pill(window, "Claim", "CLAIM", new Vector2(0, -490), 480, Palette.Mint, art.Library, script.OnClickClaim).SceneObject;
+        script.claimButton = Buttons.Pill(window, "Claim", "CLAIM", new Vector2(0, -490), 480, Palette.Lemon, art.Library, script.OnClickClaim).SceneObject;
 
         var panel = Ui.Fill(canvas, "RewardPanel");
         panel.AddComponent<Image>().Color = ShopfrontArt.DimColour;
         var cardSize = new Vector2(800, 820);
         var card = Ui.Image(panel, "Card", Vector2.Zero, cardSize, art.Panel(cardSize)).SceneObject;
-        Ui.Text(card, "Title", "HOORAY!", new Vector2(0, 318), new Vector2(700, 100), 64, ShopfrontArt.InkColour);
+        Ui.Text(card, "Title", "HOORAY!", new Vector2(0, 318), new Vector2(700, 100), 64, Color.White).Outlined(6.4f);
         script.rewardImage = Ui.Image(card, "Picture", new Vector2(0, 120), new Vector2(320, 320), null);
         script.rewardImage.PreserveAspect = true;
         script.rewardText = Ui.Text(card, "Text", "", new Vector2(0, -140), new Vector2(720, 140), 64, ShopfrontArt.InkColour);
@@ -61,14 +61,14 @@ public static class DailyRewardWindowBuilder
         float x = (column - (inRow - 1) / 2f) * (TileSize.X + 20);
         float y = 245 - row * (TileSize.Y + 40);
         var root = Ui.Element(window, $"Day{index + 1}", new Vector2(x, y), TileSize);
-        var glow = Ui.Image(root, "Today", Vector2.Zero, TileSize + new Vector2(36, 36), art.Fixture("tile_glow")).SceneObject;
-        Ui.Image(root, "Back", Vector2.Zero, TileSize, art.Fixture("tile"));
+        var glow = art.Place(root, "Today", Vector2.Zero, TileSize + new Vector2(36, 36), "tile_glow").SceneObject;
+        art.Place(root, "Back", Vector2.Zero, TileSize, "tile");
         var tile = root.AddComponent<DailyRewardTile>();
         tile.dayLabel = Ui.Text(root, "Day", "", new Vector2(0, 95), new Vector2(200, 60), 40, ShopfrontArt.InkColour);
         tile.picture = Ui.Image(root, "Picture", new Vector2(0, 0), new Vector2(120, 120), null);
         tile.picture.PreserveAspect = true;
         tile.amountLabel = Ui.Text(root, "Amount", "", new Vector2(0, -95), new Vector2(200, 60), 44, ShopfrontArt.InkColour);
-        tile.claimedMark = Ui.Image(root, "Claimed", new Vector2(0, 0), new Vector2(150, 150), art.Fixture("tick")).SceneObject;
+        tile.claimedMark = art.Place(root, "Claimed", new Vector2(0, 0), new Vector2(150, 150), "tick").SceneObject;
         tile.todayMark = glow;
         return tile;
     }

@@ -39,8 +39,8 @@ public static class ShopInteriorBuilder
         Ui.Image(floor, "Runner", new Vector2(0, 295), new Vector2(1080, 120), null);
 
         var shelves = Ui.Fill(canvas, "Shelves");
-        Ui.Image(shelves, "LeftShelf", new Vector2(-400, 230), new Vector2(240, 300), art.Fixture("shelf"));
-        Ui.Image(shelves, "RightShelf", new Vector2(400, 230), new Vector2(240, 300), art.Fixture("shelf"));
+        art.Place(shelves, "LeftShelf", new Vector2(-400, 230), new Vector2(240, 300), "shelf");
+        art.Place(shelves, "RightShelf", new Vector2(400, 230), new Vector2(240, 300), "shelf");
 
         return new ShopInterior(wall, floor, Ui.Fill(canvas, "BackItems"), art);
     }
@@ -48,12 +48,12 @@ public static class ShopInteriorBuilder
     /// The counter in front of the customers, then the items that stand in front of it or on it.
     public static void BuildCounter(SceneObject canvas, ShopfrontArt art, ShopInterior interior)
     {
-        Ui.Image(canvas, "Counter", new Vector2(0, -600), new Vector2(980, 470), art.Fixture("counter"));
+        art.Place(canvas, "Counter", new Vector2(0, -600), new Vector2(980, 470), "counter");
         var frontItems = Ui.Fill(canvas, "FrontItems");
         foreach (var spot in ItemSpots)
         {
             var layer = spot.Layer == Layer.Back ? interior.BackItems : frontItems;
-            var item = Ui.Image(layer, spot.Name, spot.Position, spot.Size, art.Item(spot.File, (int)spot.Size.X / 2, (int)spot.Size.Y / 2)).SceneObject;
+            var item = Ui.Image(layer, spot.Name, spot.Position, spot.Size, art.Item(spot.File, (int)spot.Size.X, (int)spot.Size.Y)).SceneObject;
             item.SetActive(false);
             interior.Items.Add(item);
         }

@@ -10,9 +10,9 @@ public static class ShopfrontHud
     /// The coin total stays up while the upgrade panel is open, so the player sees what a purchase costs.
     public static Text CoinDisplay(SceneObject canvas, ShopfrontArt art)
     {
-        var pill = Ui.Image(canvas, "Coins", new Vector2(-300, 865), new Vector2(400, 120), art.Fixture("coin_pill"));
+        var pill = art.Place(canvas, "Coins", new Vector2(-300, 865), new Vector2(400, 120), "coin_pill");
         pill.RaycastTarget = false;
-        Ui.Image(pill.SceneObject, "Coin", new Vector2(-140, 0), new Vector2(100, 100), art.Fixture("coin")).RaycastTarget = false;
+        art.Place(pill.SceneObject, "Coin", new Vector2(-140, 0), new Vector2(100, 100), "coin").RaycastTarget = false;
         var total = Ui.Text(pill.SceneObject, "Total", "0", new Vector2(40, 0), new Vector2(260, 100), 64, ShopfrontArt.InkColour);
         total.Alignment = TextAlignment.Center;
         return total;
@@ -47,9 +47,16 @@ public static class ShopfrontHud
         return button.SceneObject;
     }
 
+    /// The round close button of a panel.
+    public static Button CloseButton(SceneObject parent, ShopfrontArt art, Vector2 position, Action onClick)
+    {
+        var size = new Vector2(110, 115);
+        return Ui.Button(parent, "Close", position, size, art.Fixture("button_close", size), Color.White, onClick);
+    }
+
     private static void IconButton(SceneObject parent, ShopfrontArt art, string name, string icon, string label, Vector2 position, Action onClick)
     {
-        var button = Buttons.Round(parent, name, art.Fixture(icon), position, 160, Palette.Lilac, art.Library, onClick);
-        Ui.Text(button.SceneObject, "Caption", label, new Vector2(0, -72), new Vector2(170, 50), 34, Color.White).Outlined(3);
+        var button = Buttons.Round(parent, name, art.Fixture(icon, new Vector2(94, 94)), position, 160, Palette.Lilac, art.Library, onClick);
+        Ui.Text(button.SceneObject, "Caption", label, new Vector2(0, -72), new Vector2(170, 50), 36, Color.White).Outlined(3.6f);
     }
 }

@@ -35,6 +35,7 @@ public static class DailyRewardWindowBuilder
 
         script.statusText = Ui.Text(window, "Status", "", new Vector2(0, -300), new Vector2(860, 140), 46, ShopfrontArt.InkColour);
         script.claimButton = Buttons.Pill(window, "Claim", "CLAIM", new Vector2(0, -490), 480, Palette.Lemon, art.Library, script.OnClickClaim).SceneObject;
+        script.claimButton.AddComponent<My_IdleBreath>().is_level_2 = true;
 
         var panel = Ui.Fill(canvas, "RewardPanel");
         panel.AddComponent<Image>().Color = ShopfrontArt.DimColour;

@@ -15,23 +15,23 @@ public sealed class ShopfrontArt
     public static readonly Color InkColour = Palette.Ink;
     public static readonly Color DimColour = Color.FromHex("#3A2448A0");
 
-    private static readonly Dictionary<string, (string Path, Color? Colour)> Fixtures = new()
+    private static readonly Dictionary<string, string> Fixtures = new()
     {
-        ["coin"] = ("ui/coin.svg", null),
-        ["tick"] = ("ui/tick.svg", null),
-        ["button_close"] = ("ui/close.svg", null),
-        ["bubble"] = ("shop/bubble.svg", null),
-        ["counter"] = ("shop/counter.svg", null),
-        ["shelf"] = ("shop/shelf.svg", null),
-        ["coin_pill"] = ("shop/coin_pill.svg", null),
-        ["row"] = ("shop/row.svg", null),
-        ["tile"] = ("shop/tile.svg", null),
-        ["tile_glow"] = ("shop/tile_glow.svg", null),
-        ["gift"] = ("shop/gift.svg", null),
-        ["upgrade"] = ("shop/upgrade.svg", null),
-        ["floor_icon"] = ("shop/floor_icon.svg", null),
-        ["wall_icon"] = ("shop/wall_icon.svg", null),
-        ["items_icon"] = ("shop/items_icon.svg", null),
+        ["coin"] = "ui/coin.svg",
+        ["tick"] = "ui/tick.svg",
+        ["button_close"] = "ui/close.svg",
+        ["bubble"] = "shop/bubble.svg",
+        ["counter"] = "shop/counter.svg",
+        ["shelf"] = "shop/shelf.svg",
+        ["coin_pill"] = "shop/coin_pill.svg",
+        ["row"] = "shop/row.svg",
+        ["tile"] = "shop/tile.svg",
+        ["tile_glow"] = "shop/tile_glow.svg",
+        ["gift"] = "shop/gift.svg",
+        ["upgrade"] = "shop/upgrade.svg",
+        ["floor_icon"] = "shop/floor_icon.svg",
+        ["wall_icon"] = "shop/wall_icon.svg",
+        ["items_icon"] = "shop/items_icon.svg",
     };
 
     private static readonly (int Width, int Height)[] WallSizes = { (540, 555), (540, 150), (220, 210) };
@@ -70,8 +70,7 @@ public sealed class ShopfrontArt
     /// One of the shop's fixed pieces (coin, tick, bubble, counter, shelf, icons...) drawn at the size it is shown.
     public Sprite Fixture(string name, Vector2 shownSize)
     {
-        var (path, colour) = Fixtures[name];
-        return art.Svg(path, (int)shownSize.X, (int)shownSize.Y, colour);
+        return art.Svg(Fixtures[name], (int)shownSize.X, (int)shownSize.Y);
     }
 
     /// An image showing a fixed piece at exactly its size.

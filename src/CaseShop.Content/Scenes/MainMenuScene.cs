@@ -50,5 +50,6 @@ public static class MainMenuScene
         menu.fadingLayer = fadingLayer;
 
         SoundCues.Add(world, content);
+        Dialogs.Add(world, content);
     }
 }

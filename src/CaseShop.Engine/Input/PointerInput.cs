@@ -16,8 +16,19 @@ public sealed class PointerInput
     public bool IsHeld { get; private set; }
     public bool IsUp { get; private set; }
 
+    private bool backTaken;
+
     /// The back action (Escape, a phone's back button) went down this frame.
     public bool BackPressed { get; private set; }
+
+    /// True for the first caller in a frame in which the back action went down, so one press closes one thing:
+    /// behaviours update in the order they were made, and scene builders add the dialog manager last.
+    public bool TakeBackPress()
+    {
+        if (!BackPressed || backTaken) return false;
+        backTaken = true;
+        return true;
+    }
 
     /// When off, only the first touch counts.
     public bool MultiTouchEnabled { get; set; } = true;
@@ -35,6 +46,7 @@ public sealed class PointerInput
         IsUp = !IsHeld && wasHeld;
         if (IsDown) Delta = Vector2.Zero;
         BackPressed = frame.BackPressed;
+        backTaken = false;
         touches = frame.Touches;
         touchCount = frame.TouchCount;
     }

@@ -32,7 +32,7 @@ public class UiManager : Behaviour
 
     protected override void Update()
     {
-        if (!Input.BackPressed) return;
+        if (!Input.TakeBackPress()) return;
         SoundManager.instance?.PlayClickSound();
         if (activeDialogue is { ActiveInHierarchy: true }) Hide_All_Dialogues();
         else OpenDialogue(exit_dialogue);

@@ -32,7 +32,7 @@ public class DailyRewardWindow : Behaviour
     /// so an open window allocates nothing a frame.
     protected override void Update()
     {
-        if (Input.BackPressed)
+        if (Input.TakeBackPress())
         {
             OnClickClose();
             return;

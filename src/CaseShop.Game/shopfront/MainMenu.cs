@@ -34,6 +34,12 @@ public class MainMenu : Behaviour
         customerCoroutine = StartRoutine(SendCustomer());
     }
 
+    /// The back action closes the open upgrade shop, as its close button does.
+    protected override void Update()
+    {
+        if (upgradeUi.ActiveSelf && Input.TakeBackPress()) OnClickCloseUpgrade();
+    }
+
     public void OnClickStart() => StartRoutine(TakeOrderCoroutine());
 
     public void OnClickOpenUpgrade()

@@ -122,4 +122,32 @@ public class PointerRoutingTests
         Assert.Equal(1, clicks);
         Assert.Equal(1f, button.PressScale);
     }
+
+    public class BackTaker : Behaviour
+    {
+        public int Taken;
+        protected override void Update()
+        {
+            if (Input.TakeBackPress()) Taken++;
+        }
+    }
+
+    [Fact]
+    public void One_back_press_is_taken_once_by_the_first_behaviour_to_ask()
+    {
+        BackTaker first = null!, second = null!;
+        var host = TestScenes.Start(world =>
+        {
+            first = world.CreateObject("First").AddComponent<BackTaker>();
+            second = world.CreateObject("Second").AddComponent<BackTaker>();
+        });
+        host.StepFrames(1);
+
+        host.PressBack();
+        host.StepFrames(1);
+        first.Enabled = false;
+        host.PressBack();
+
+        Assert.Equal((1, 1), (first.Taken, second.Taken));
+    }
 }

@@ -84,6 +84,7 @@ public class DailyRewardTests
         Assert.True(shop.Host.Find("DailyRewardCanvas/Window").ActiveInHierarchy);
         shop.Host.PressBack();
         Assert.False(window.ActiveSelf);
+        Assert.False(shop.Host.Find("DialogCanvas/Dialogues").ActiveSelf);
         Assert.Equal(0, GameManager.Instance.GetCoinsValue());
     }
 

@@ -51,5 +51,6 @@ public static class MainMenuScene
 
         SoundCues.Add(world, content);
         Dialogs.Add(world, content);
+        world.CreateObject("ArtPrefetch").AddComponent<ArtPrefetch>().art = content.Art;
     }
 }

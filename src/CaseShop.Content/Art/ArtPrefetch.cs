@@ -1,0 +1,26 @@
+using CaseShop.Engine;
+
+namespace CaseShop.Content;
+
+/// Makes the pictures a scene has asked for but not shown yet on a worker thread, so what appears later (a customer's
+/// wanted phone, a mood, an upgrade) is ready from the cache instead of stalling the frame that first draws it.
+/// Unlike ArtWarmup it hides nothing: a picture drawn before its turn is simply made then, as without it.
+public sealed class ArtPrefetch : Behaviour
+{
+    public ArtLibrary art = null!;
+
+    protected override void Start()
+    {
+        var pending = art.Pending();
+        if (pending.Count == 0) return;
+        Task.Run(() =>
+        {
+            foreach (var sprite in pending)
+            {
+                // A picture that cannot be made fails again, and is reported, where the scene draws it.
+                try { _ = sprite.Texture; }
+                catch (ArtException) { }
+            }
+        });
+    }
+}

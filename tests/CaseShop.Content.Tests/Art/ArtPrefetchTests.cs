@@ -1,0 +1,35 @@
+using System.Numerics;
+using CaseShop.Engine;
+
+namespace CaseShop.Content.Tests;
+
+public class ArtPrefetchTests
+{
+    private const string Square = "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 4 4'><rect width='4' height='4' fill='#7ED9B6'/></svg>";
+
+    [Fact]
+    public void Pictures_asked_for_but_not_shown_are_made_off_the_frame_and_nothing_is_hidden()
+    {
+        var art = new ArtLibrary(ArtCache.InMemory(), new SvgFiles { ["later.svg"] = Square, ["broken.svg"] = "<svg" });
+        var later = art.Svg("later.svg", 16, 16);
+        var broken = art.Svg("broken.svg", 16, 16);
+        var host = new HeadlessHost();
+        host.World.Scenes.Register("Shop", world =>
+        {
+            var bubble = Ui.Image(Ui.Canvas(world), "Bubble", Vector2.Zero, new Vector2(100, 100), later);
+            bubble.SceneObject.SetActive(false);
+            world.CreateObject("ArtPrefetch").AddComponent<ArtPrefetch>().art = art;
+        });
+        host.LoadScene("Shop");
+
+        for (int frame = 0; frame < 600 && !later.IsMade; frame++)
+        {
+            host.StepFrames(1);
+            Thread.Sleep(1);
+        }
+
+        Assert.True(later.IsMade);
+        Assert.Same(later, host.Get<Image>("Canvas/Bubble").Sprite);
+        Assert.Throws<ArtException>(() => broken.Texture);
+    }
+}

@@ -12,5 +12,6 @@ public static class SceneCatalog
         scenes.Register(SceneNames.MainMenu, world => MainMenuScene.Build(world, content));
         scenes.Register(SceneNames.HomeMainMenu, world => MainMenuScene.Build(world, content));
         scenes.Register(SceneNames.ModeSelection, world => ModeSelectionScene.Build(world, content));
+        scenes.Register(PaintLabScene.Name, world => PaintLabScene.Build(world, content));
     }
 }

@@ -8,7 +8,7 @@ internal readonly struct PatternBrush(PatternTexels pattern) : IDiscBrush
 {
     public void CopyRow(Span<uint> into, int px, int py) => pattern.CopyRow(into, px, py);
 
-    public Color32 TexelAt(int px, int py) => Unsafe.BitCast<uint, Color32>(pattern.Row(py % pattern.Side)[px % pattern.Side]);
+    public Color32 TexelAt(int px, int py) => Unsafe.BitCast<uint, Color32>(pattern.TexelAt(px, py));
 
     public float AlphaWeight(float t, byte brushAlpha, float strength) => t;
 }

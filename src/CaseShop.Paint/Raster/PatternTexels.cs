@@ -35,14 +35,11 @@ internal sealed class PatternTexels
 
     public bool IsCopyOf(byte[] columnMajor, int side) => ReferenceEquals(Source, columnMajor) && Side == side;
 
-    /// Pattern row ty (0 ≤ ty &lt; Side).
-    public ReadOnlySpan<uint> Row(int ty) => rows.AsSpan(ty * Side, Side);
-
     /// The pattern under picture row <paramref name="py"/> from column <paramref name="px"/> on, repeated to fill <paramref name="into"/>.
     public void CopyRow(Span<uint> into, int px, int py)
     {
-        var row = Row(py % Side);
-        int tx = px % Side;
+        var row = Row(Wrap(py));
+        int tx = Wrap(px);
         while (!into.IsEmpty)
         {
             int n = Math.Min(into.Length, Side - tx);
@@ -51,4 +48,11 @@ internal sealed class PatternTexels
             tx = 0;
         }
     }
+
+    public uint TexelAt(int px, int py) => rows[Wrap(py) * Side + Wrap(px)];
+
+    private ReadOnlySpan<uint> Row(int ty) => rows.AsSpan(ty * Side, Side);
+
+    // A division per row costs as much as copying it; the game's patterns are as large as the canvas, so most never wrap.
+    private int Wrap(int p) => p < Side ? p : p % Side;
 }

@@ -1,0 +1,83 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using AdvancedMobilePaint;
+using BenchmarkDotNet.Attributes;
+
+namespace CaseShop.Benchmarks;
+
+/// Stamps on a 512 × 512 canvas: the pattern disc against copying the same disc's rows from a row-major buffer (the
+/// floor), plain discs, a gap line, and one whole painting frame aimed by a tool tip.
+[MemoryDiagnoser]
+public class BrushBenchmarks
+{
+    private const int Centre = BenchCanvas.Size / 2;
+    private BenchCanvas canvas = null!;
+    private uint[] rowMajorPattern = null!;
+    private int frame;
+
+    [GlobalSetup]
+    public void SetUp()
+    {
+        canvas = new BenchCanvas();
+        rowMajorPattern = MemoryMarshal.Cast<byte, uint>(canvas.Pattern.Pixels).ToArray();
+        canvas.Tip.Transform.Position = canvas.At(Centre, Centre);
+        canvas.Paint.useAlternativeRay = true;
+        canvas.Paint.raySource = canvas.Tip;
+        canvas.Host.Press(canvas.At(Centre, Centre));
+        canvas.Host.StepFrames(1);
+        int version = canvas.Paint.tex!.Version;
+        PaintFrame();
+        if (canvas.Paint.tex.Version == version) throw new InvalidOperationException("A painting frame must stamp and upload.");
+    }
+
+    [Benchmark]
+    public void CopyFloor()
+    {
+        var texels = MemoryMarshal.Cast<byte, uint>(canvas.Paint.pixels.AsSpan());
+        for (int dy = -30; dy < 30; dy++)
+        {
+            int h = DiscShape.HalfWidth(30, dy);
+            if (h < 0) continue;
+            int start = (Centre + dy) * BenchCanvas.Size + Centre - h;
+            rowMajorPattern.AsSpan(start, 2 * h + 1).CopyTo(texels.Slice(start, 2 * h + 1));
+        }
+    }
+
+    [Benchmark]
+    public void PatternDisc30()
+    {
+        canvas.Paint.brushSize = 30;
+        canvas.Paint.DrawPatternCircle(Centre, Centre);
+    }
+
+    [Benchmark]
+    public void PlainDisc10()
+    {
+        canvas.Paint.brushSize = 10;
+        canvas.Paint.DrawCircle(Centre, Centre);
+    }
+
+    [Benchmark]
+    public void PlainDisc30()
+    {
+        canvas.Paint.brushSize = 30;
+        canvas.Paint.DrawCircle(Centre, Centre);
+    }
+
+    [Benchmark]
+    public void GapLine200()
+    {
+        canvas.Paint.brushSize = 30;
+        canvas.Paint.DrawLineWithPattern(new Vector2(Centre - 100, Centre), new Vector2(Centre + 100, Centre));
+    }
+
+    /// The tip moves 4 pixels each frame: one pattern stamp, no gap line, and the upload of the stamped rectangle.
+    [Benchmark]
+    public void PaintFrame()
+    {
+        canvas.Paint.brushSize = 30;
+        canvas.Tip.Transform.Position = canvas.At(Centre + (++frame & 1) * 4, Centre);
+        canvas.Paint.MousePaint();
+        canvas.Paint.UpdateTexture();
+    }
+}

@@ -12,6 +12,7 @@ public class BrushBenchmarks
 {
     private const int Centre = BenchCanvas.Size / 2;
     private BenchCanvas canvas = null!;
+    private readonly DiscShape disc = new(30);
     private uint[] rowMajorPattern = null!;
     private int frame;
 
@@ -36,7 +37,7 @@ public class BrushBenchmarks
         var texels = MemoryMarshal.Cast<byte, uint>(canvas.Paint.pixels.AsSpan());
         for (int dy = -30; dy < 30; dy++)
         {
-            int h = DiscShape.HalfWidth(30, dy);
+            int h = disc.HalfWidth(dy);
             if (h < 0) continue;
             int start = (Centre + dy) * BenchCanvas.Size + Centre - h;
             rowMajorPattern.AsSpan(start, 2 * h + 1).CopyTo(texels.Slice(start, 2 * h + 1));
@@ -51,18 +52,10 @@ public class BrushBenchmarks
     }
 
     [Benchmark]
-    public void PlainDisc10()
-    {
-        canvas.Paint.brushSize = 10;
-        canvas.Paint.DrawCircle(Centre, Centre);
-    }
+    public void PlainDisc10() => PlainDisc(10);
 
     [Benchmark]
-    public void PlainDisc30()
-    {
-        canvas.Paint.brushSize = 30;
-        canvas.Paint.DrawCircle(Centre, Centre);
-    }
+    public void PlainDisc30() => PlainDisc(30);
 
     [Benchmark]
     public void GapLine200()
@@ -79,5 +72,11 @@ public class BrushBenchmarks
         canvas.Tip.Transform.Position = canvas.At(Centre + (++frame & 1) * 4, Centre);
         canvas.Paint.MousePaint();
         canvas.Paint.UpdateTexture();
+    }
+
+    private void PlainDisc(int radius)
+    {
+        canvas.Paint.brushSize = radius;
+        canvas.Paint.DrawCircle(Centre, Centre);
     }
 }

@@ -56,6 +56,7 @@ public sealed class AdvancedMobilePaint : Behaviour
     public byte[]? lockMaskPixels;
 
     private PatternTexels? patternRows;
+    private DiscShape? disc;
     private RectInt changed;
 
     protected override void Start() => InitializeEverything();
@@ -262,7 +263,9 @@ public sealed class AdvancedMobilePaint : Behaviour
 
     private PixelPicture Picture => new(pixels!, texWidth, texHeight);
 
-    private StampRules Rules => new(brushSize, useAdditiveColors, brushAlphaStrength, canDrawOnBlack, useLockArea ? LockMask : null);
+    private StampRules Rules => new(Disc, useAdditiveColors, brushAlphaStrength, canDrawOnBlack, useLockArea ? LockMask : null);
+
+    private DiscShape Disc => disc is { } d && d.Radius == Math.Max(brushSize, 0) ? d : disc = new DiscShape(brushSize);
 
     private byte[] LockMask
     {

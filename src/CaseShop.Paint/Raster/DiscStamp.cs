@@ -9,8 +9,9 @@ internal static class DiscStamp
     public static RectInt Stamp<TBrush>(PixelPicture picture, int x, int y, in StampRules rules, TBrush brush)
         where TBrush : struct, IDiscBrush
     {
-        int r = rules.Radius;
-        if (r <= 0) return default;
+        var disc = rules.Disc;
+        int r = disc.Radius;
+        if (r == 0) return default;
         if (!rules.CanDrawOnBlack && picture.Contains(x, y) && picture.IsOpaqueBlack(x, y)) return default;
 
         var texels = picture.Texels;
@@ -19,7 +20,7 @@ internal static class DiscStamp
         int xMin = int.MaxValue, xMax = int.MinValue, yMin = int.MaxValue, yMax = int.MinValue;
         for (int py = Math.Max(y - r, 0), yEnd = Math.Min(y + r, picture.Height); py < yEnd; py++)
         {
-            int h = DiscShape.HalfWidth(r, py - y);
+            int h = disc.HalfWidth(py - y);
             if (h < 0) continue;
             int x0 = Math.Max(x - h, 0), x1 = Math.Min(x + h + 1, width);
             if (x0 >= x1) continue;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace AdvancedMobilePaint;
@@ -36,10 +37,19 @@ internal sealed class PatternTexels
     public bool IsCopyOf(byte[] columnMajor, int side) => ReferenceEquals(Source, columnMajor) && Side == side;
 
     /// The pattern under picture row <paramref name="py"/> from column <paramref name="px"/> on, repeated to fill <paramref name="into"/>.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void CopyRow(Span<uint> into, int px, int py)
     {
-        var row = Row(Wrap(py));
-        int tx = Wrap(px);
+        int ty = Wrap(py), tx = Wrap(px);
+        if (tx + into.Length <= Side) rows.AsSpan(ty * Side + tx, into.Length).CopyTo(into);
+        else CopyWrapped(into, tx, ty);
+    }
+
+    public uint TexelAt(int px, int py) => rows[Wrap(py) * Side + Wrap(px)];
+
+    private void CopyWrapped(Span<uint> into, int tx, int ty)
+    {
+        var row = rows.AsSpan(ty * Side, Side);
         while (!into.IsEmpty)
         {
             int n = Math.Min(into.Length, Side - tx);
@@ -48,10 +58,6 @@ internal sealed class PatternTexels
             tx = 0;
         }
     }
-
-    public uint TexelAt(int px, int py) => rows[Wrap(py) * Side + Wrap(px)];
-
-    private ReadOnlySpan<uint> Row(int ty) => rows.AsSpan(ty * Side, Side);
 
     // A division per row costs as much as copying it; the game's patterns are as large as the canvas, so most never wrap.
     private int Wrap(int p) => p < Side ? p : p % Side;

@@ -19,7 +19,7 @@ public static class PaintLabScene
         var canvas = Ui.Canvas(world);
         Ui.Fill(canvas, "Background").AddComponent<Image>().Color = Palette.Blush;
         Ui.Text(canvas, "Title", "Paint Lab", new Vector2(0, 800), new Vector2(900, 140), 96, Palette.Ink);
-        Ui.Image(canvas, "Frame", new Vector2(0, 180), new Vector2(1010, 1010), content.Art.Svg("ui/panel.svg", 1010, 1010), Palette.White);
+        Ui.Image(canvas, "Frame", new Vector2(0, 180), new Vector2(1000, 1000), null, Palette.Ink);
 
         var paint = Board(canvas);
         var label = Ui.Text(canvas, "Brush", "", new Vector2(0, -400), new Vector2(900, 90), 52, Palette.InkSoft);
@@ -43,18 +43,19 @@ public static class PaintLabScene
             paint.drawMode = DrawMode.Pattern;
         });
 
-        var round = content.Art.Svg("ui/button_round.svg", 150, 150);
         (string Name, Color Colour)[] colours = [("Pink", Palette.PinkDeep), ("Mint", Palette.Mint), ("Sky", Palette.Sky), ("Ink", Palette.Ink)];
         for (int i = 0; i < colours.Length; i++)
         {
             var (name, colour) = colours[i];
-            Ui.Button(canvas, name, new Vector2(-330 + i * 220, -560), new Vector2(150, 150), round, colour, () => Plain(name, colour));
+            var round = content.Art.Svg("ui/button_round.svg", 150, 150, colour);
+            Ui.Button(canvas, name, new Vector2(-330 + i * 220, -560), new Vector2(150, 150), round, Palette.White, () => Plain(name, colour));
         }
 
-        var wide = content.Art.Svg("ui/button.svg", 420, 150);
-        var patternButton = Ui.Button(canvas, "Pattern", new Vector2(-230, -760), new Vector2(420, 150), wide, Palette.Lilac, PatternBrush);
+        var patternButton = Ui.Button(canvas, "Pattern", new Vector2(-230, -760), new Vector2(420, 150),
+            content.Art.Svg("ui/button.svg", 420, 150, Palette.Lilac), Palette.White, PatternBrush);
         Ui.Text(patternButton.SceneObject, "Label", "Pattern", Vector2.Zero, new Vector2(380, 120), 60, Palette.White);
-        var clearButton = Ui.Button(canvas, "Clear", new Vector2(230, -760), new Vector2(420, 150), wide, Palette.Peach, () =>
+        var clearButton = Ui.Button(canvas, "Clear", new Vector2(230, -760), new Vector2(420, 150),
+            content.Art.Svg("ui/button.svg", 420, 150, Palette.Peach), Palette.White, () =>
         {
             click.Play();
             paint.ClearImage();

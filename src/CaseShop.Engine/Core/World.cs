@@ -9,6 +9,7 @@ public sealed class World
     public const double FixedStep = 0.02;
 
     private readonly List<SceneObject> allObjects = new();
+    private readonly List<Camera> cameras = new();
     private readonly List<Behaviour> updatables = new();
     private readonly List<Behaviour> newUpdatables = new();
     private readonly List<Behaviour> pendingStart = new();
@@ -54,16 +55,20 @@ public sealed class World
     internal DelayedCallRunner Calls { get; }
     internal MessageDispatcher Messages { get; }
 
-    /// The first live, active camera.
+    /// The first live, active camera, in the order cameras were made. Asked for every frame by the renderer, the
+    /// pointer and the paint canvas, so cameras are kept in a list of their own.
     public Camera? MainCamera
     {
         get
         {
-            foreach (var o in allObjects)
-                if (o.ActiveInHierarchy && o.GetComponent<Camera>() is { } camera) return camera;
+            foreach (var camera in cameras)
+                if (camera.IsActiveAndEnabled) return camera;
             return null;
         }
     }
+
+    internal void AddCamera(Camera camera) => cameras.Add(camera);
+    internal void RemoveCamera(Camera camera) => cameras.Remove(camera);
 
     public IReadOnlyList<SceneObject> Objects => allObjects;
 

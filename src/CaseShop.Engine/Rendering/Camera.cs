@@ -10,6 +10,9 @@ public sealed class Camera : Behaviour
     public float Aspect => PointerInput.ScreenWidth / PointerInput.ScreenHeight;
     public Color Background { get; set; } = Color.FromHex("#FFF4E8");
 
+    internal override void OnAttached() => World.AddCamera(this);
+    internal override void OnDetached() => World.RemoveCamera(this);
+
     public float ViewHeight => OrthographicSize * 2;
     public float ViewWidth => ViewHeight * Aspect;
 

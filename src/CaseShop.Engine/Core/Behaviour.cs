@@ -55,6 +55,7 @@ public abstract class Behaviour : Component
     protected GameLog Log => World.Log;
     protected SceneManager Scenes => World.Scenes;
     protected PointerInput Input => World.Input;
+    protected BackStack Back => World.Back;
     protected PlatformServices Platform => World.Platform;
     protected PhysicsWorld Physics => World.Physics;
 

@@ -1,7 +1,7 @@
 namespace CaseShop.Engine;
 
 /// The running engine: every object, the frame loop and the services scripts reach through their behaviours.
-/// One frame, in order: input; fixed steps of 0.02 s (trigger overlaps); pointer events; Start of new behaviours,
+/// One frame, in order: input; fixed steps of 0.02 s (trigger overlaps); pointer events; the back press; Start of new behaviours,
 /// then Update; timed routines and delayed calls; tweens and their completions; destruction of objects marked during
 /// the frame; scene loads; the save of changed prefs. A host renders after RunFrame returns.
 public sealed class World
@@ -29,6 +29,7 @@ public sealed class World
         Time = new GameTime();
         Scenes = new SceneManager(this);
         Input = new PointerInput();
+        Back = new BackStack();
         Physics = new PhysicsWorld(this);
         Tweens = new TweenRunner(this);
         Routines = new RoutineRunner(this);
@@ -44,6 +45,7 @@ public sealed class World
     public GameTime Time { get; }
     public SceneManager Scenes { get; }
     public PointerInput Input { get; }
+    public BackStack Back { get; }
     public PhysicsWorld Physics { get; }
     public SavedPrefs Prefs { get; }
     public PlatformServices Platform { get; }
@@ -111,6 +113,7 @@ public sealed class World
         }
 
         pointerRouter.Route();
+        if (Input.BackPressed && Back.Dispatch(this)) Input.TakeBackPress();
         RunStarts();
         RunUpdates();
         Routines.Run();

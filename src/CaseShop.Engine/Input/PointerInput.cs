@@ -21,8 +21,8 @@ public sealed class PointerInput
     /// The back action (Escape, a phone's back button) went down this frame.
     public bool BackPressed { get; private set; }
 
-    /// True for the first caller in a frame in which the back action went down, so one press closes one thing:
-    /// behaviours update in the order they were made, and scene builders add the dialog manager last.
+    /// True for the first caller in a frame in which the back action went down, so one press closes one thing.
+    /// The back stack asks first; a press that no pushed handler or scene default took is left to behaviours.
     public bool TakeBackPress()
     {
         if (!BackPressed || backTaken) return false;

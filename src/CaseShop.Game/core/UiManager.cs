@@ -5,7 +5,7 @@ namespace CaseShop.Game;
 
 /// Owns a scene's pop-up dialogs, opening one at a time with a grow-and-settle and closing it with a
 /// grow-and-shrink, and the general buttons: home, back, privacy, more games, rate us, exit, two offers.
-/// The back action (Escape) closes the open dialog, or opens the exit dialog when none is open.
+/// The back action (Escape) closes the open dialog, or, as the scene's default, opens the exit dialog.
 public class UiManager : Behaviour
 {
     private const float StepSeconds = 0.5f;
@@ -27,19 +27,21 @@ public class UiManager : Behaviour
     public string storeBaseUrl = "";
     public string developerId = "";
 
+    private BackHandle? openDialogueBack;
+
+    protected override void Awake() => Back.SetDefault(this, () =>
+    {
+        SoundManager.instance?.PlayClickSound();
+        OpenDialogue(exit_dialogue);
+    });
+
     protected override void Start() =>
         allDialogues.AddRange(new[] { remove_ads_dialogue, unlock_all_dialogue, watchVideoDialogue, rate_us_dialogue, winDialogue, exit_dialogue });
 
-    protected override void Update()
-    {
-        if (!Input.TakeBackPress()) return;
-        SoundManager.instance?.PlayClickSound();
-        if (activeDialogue is { ActiveInHierarchy: true }) Hide_All_Dialogues();
-        else OpenDialogue(exit_dialogue);
-    }
-
     public void OpenDialogue(SceneObject targetDialogue)
     {
+        openDialogueBack?.Pop();
+        openDialogueBack = Back.Push(this, BackFromOpenDialogue);
         // A close still under way would otherwise go on with the newly opened dialog and hide it.
         activeDialogue?.Transform.KillTweens();
         foreach (var d in allDialogues) d.SetActive(false);
@@ -59,7 +61,21 @@ public class UiManager : Behaviour
                 activeDialogue.SetActive(false);
                 foreach (var d in allDialogues) d.SetActive(false);
                 dialogues.SetActive(false);
+                openDialogueBack?.Pop();
+                openDialogueBack = null;
             }));
+    }
+
+    /// A dialog that something else put away no longer holds the back action: the press asks whether to quit.
+    private void BackFromOpenDialogue()
+    {
+        SoundManager.instance?.PlayClickSound();
+        if (activeDialogue is { ActiveInHierarchy: true })
+        {
+            Hide_All_Dialogues();
+            return;
+        }
+        OpenDialogue(exit_dialogue);
     }
 
     public void Click_Home_Btn() => ClickThenLoad();

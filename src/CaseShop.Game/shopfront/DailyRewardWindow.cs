@@ -9,6 +9,7 @@ public class DailyRewardWindow : Behaviour
 {
     private bool shownOpen;
     private int shownMinutes = -1;
+    private BackHandle? back;
 
     public DailyRewardCalendar calendar = null!;
     /// What the shop front shows to open the window, and what closing hides.
@@ -20,23 +21,23 @@ public class DailyRewardWindow : Behaviour
     public Text rewardText = null!;
     public Image rewardImage = null!;
 
+    /// While the window is up, the back action closes it.
     protected override void OnEnable()
     {
         calendar.PrizeClaimed += OnClaimPrize;
+        back = Back.Push(this, OnClickClose);
         Redraw();
     }
 
-    protected override void OnDisable() => calendar.PrizeClaimed -= OnClaimPrize;
+    protected override void OnDisable()
+    {
+        calendar.PrizeClaimed -= OnClaimPrize;
+        back?.Pop();
+    }
 
-    /// The back action closes the window. Redraws only when the claim opens or closes, or the minutes left change,
-    /// so an open window allocates nothing a frame.
+    /// Redraws only when the claim opens or closes, or the minutes left change, so an open window allocates nothing a frame.
     protected override void Update()
     {
-        if (Input.TakeBackPress())
-        {
-            OnClickClose();
-            return;
-        }
         bool open = calendar.CanClaim();
         if (open != shownOpen || (!open && MinutesLeft() != shownMinutes)) Redraw();
     }

@@ -25,6 +25,8 @@ public class MainMenu : Behaviour
     public int rnd_customer;
     public int rnd_phone;
 
+    private BackHandle? upgradeBack;
+
     private static SoundManager? Sounds => SoundManager.instance;
 
     protected override void Start()
@@ -32,12 +34,6 @@ public class MainMenu : Behaviour
         Sounds?.bgMainMenu.Play();
         totalCoinsTxt.Value = GameManager.Instance.GetCoinsValue().ToString(CultureInfo.InvariantCulture);
         customerCoroutine = StartRoutine(SendCustomer());
-    }
-
-    /// The back action closes the open upgrade shop, as its close button does.
-    protected override void Update()
-    {
-        if (upgradeUi.ActiveSelf && Input.TakeBackPress()) OnClickCloseUpgrade();
     }
 
     public void OnClickStart() => StartRoutine(TakeOrderCoroutine());
@@ -56,6 +52,8 @@ public class MainMenu : Behaviour
             tapToStartBtn.SetActive(false);
             ui.SetActive(false);
             upgradeUi.SetActive(true);
+            // The back action closes the open upgrade shop, as its close button does.
+            upgradeBack = Back.Push(this, OnClickCloseUpgrade);
             fadingLayer.FadeTo(0, 0.25f);
         });
     }
@@ -67,6 +65,7 @@ public class MainMenu : Behaviour
         {
             ui.SetActive(true);
             upgradeUi.SetActive(false);
+            upgradeBack?.Pop();
             fadingLayer.FadeTo(0, 0.25f).OnComplete(() =>
             {
                 StopRoutine(customerCoroutine);

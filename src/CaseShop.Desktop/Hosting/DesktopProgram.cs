@@ -81,8 +81,9 @@ public static class DesktopProgram
         using var window = GameWindow.Open(options.Fullscreen, fitScreen: options.Frames is null, log);
         window.SetIcon(content.Art.Svg(IconArt, 48, 96).Texture);
         audio.Open(log);
-        GameManager.Instance.selectedMode = options.Mode;
-        GameManager.Instance.selectedPhone = options.Phone;
+        var game = GameManager.In(world);
+        game.selectedMode = options.Mode;
+        game.selectedPhone = options.Phone;
         world.Scenes.LoadNow(options.Scene);
         window.Run(world, platform, audio, options.Frames, options.ScreenshotFile);
         prefs.Flush();

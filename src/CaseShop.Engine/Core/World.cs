@@ -35,12 +35,19 @@ public sealed class World
         Routines = new RoutineRunner(this);
         Calls = new DelayedCallRunner(this);
         Messages = new MessageDispatcher(Log);
+        Registry = new ServiceRegistry(this);
         pointerRouter = new PointerEventRouter(this);
-        Current = this;
+        current = this;
     }
 
-    /// The world most recently made or stepped: how plain objects outside every scene reach the store of the running game.
-    public static World? Current { get; private set; }
+    [ThreadStatic] private static World? current;
+
+    /// The world most recently made or stepped on this thread: how the game's static singleton names find the
+    /// running game. Logic that has a world of its own (every component) uses that one instead.
+    public static World? Current => current;
+
+    /// The world's singletons.
+    public ServiceRegistry Registry { get; }
 
     public GameTime Time { get; }
     public SceneManager Scenes { get; }
@@ -101,7 +108,7 @@ public sealed class World
 
     public void RunFrame(double deltaSeconds, InputFrame input)
     {
-        Current = this;
+        current = this;
         Time.Advance(deltaSeconds);
         Input.BeginFrame(input);
 

@@ -86,6 +86,7 @@ public sealed class SceneManager
         world.DestroyQueuedNow();
 
         Active = new Scene(op.SceneName, index);
+        world.Registry.OnSceneLoaded();
         world.BuildDeferred(() => registry[index].Build(world));
         op.IsDone = true;
         world.Log.Info($"Scene '{op.SceneName}' loaded.");

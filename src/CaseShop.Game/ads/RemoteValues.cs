@@ -6,18 +6,13 @@ namespace CaseShop.Game;
 /// The first live one is registered; a later one is neither registered nor removed.
 public class RemoteValues : Behaviour
 {
-    private static RemoteValues? registered;
-
     public AdsLoader AdManager = null!;
     /// Timed-ads mode: the interstitial placements do nothing, a timer shows interstitials instead.
     public bool RandomAds;
 
-    public static RemoteValues? Instance => LiveRegistration.Of(registered);
+    public static RemoteValues? Instance => LiveRegistration.Of<RemoteValues>();
 
-    protected override void Awake()
-    {
-        if (Instance is null) registered = this;
-    }
+    protected override void Awake() => World.Registry.RegisterFirst(this);
 
     public void mainMenuAds()
     {

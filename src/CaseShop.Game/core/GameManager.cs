@@ -3,10 +3,10 @@ using CaseShop.Engine;
 namespace CaseShop.Game;
 
 /// The game state that outlives scenes: the chosen mode and phone, and the gateway to the coin balance.
-/// One instance per running game; a new world (a new run of the game, or a new test host) starts a fresh one.
+/// One instance per running game, kept in its world's registry; a new world (a new run of the game, or a new test
+/// host) starts a fresh one.
 public sealed class GameManager
 {
-    private static GameManager? instance;
     private readonly World world;
 
     public int selectedMode;
@@ -14,15 +14,11 @@ public sealed class GameManager
 
     private GameManager(World world) => this.world = world;
 
-    public static GameManager Instance
-    {
-        get
-        {
-            var current = World.Current ?? throw new InvalidOperationException("The game state is asked for before the game has started.");
-            if (instance is null || instance.world != current) instance = new GameManager(current);
-            return instance;
-        }
-    }
+    public static GameManager Instance =>
+        In(World.Current ?? throw new InvalidOperationException("The game state is asked for before the game has started."));
+
+    /// The game state of <paramref name="world"/>, for code that holds its world.
+    public static GameManager In(World world) => world.Registry.GetOrAdd(() => new GameManager(world));
 
     public int GetCoinsValue() => world.Prefs.GetInt(SavedKeys.TotalCoins);
 

@@ -2,10 +2,9 @@ using CaseShop.Engine;
 
 namespace CaseShop.Game;
 
-/// How a singleton reads its static registration: one whose object went away with its scene, or that belongs
-/// to an earlier run of the game in the same process, counts as none.
+/// How a singleton's static name reads the running world's registry: for a cue or a call, so an absent service
+/// is named in the log once a scene. Outside a running game there is none.
 public static class LiveRegistration
 {
-    public static T? Of<T>(T? registered) where T : Behaviour =>
-        registered is { IsAlive: true } && registered.World == World.Current ? registered : null;
+    public static T? Of<T>() where T : class => World.Current?.Registry.Use<T>();
 }

@@ -6,20 +6,15 @@ namespace CaseShop.Game;
 /// The first live picker is registered; a second one is neither registered nor removed.
 public class ModeSelection : Behaviour
 {
-    private static ModeSelection? registered;
-
     public Image fadingLayer = null!;
     /// One per mode number; child 0 of each is its lock badge.
     public Button[] modeButton = Array.Empty<Button>();
     public string _sceneName = "";
 
     /// The live picker, for the reward path that refreshes its badges.
-    public static ModeSelection? instance => LiveRegistration.Of(registered);
+    public static ModeSelection? instance => LiveRegistration.Of<ModeSelection>();
 
-    protected override void Awake()
-    {
-        if (instance is null) registered = this;
-    }
+    protected override void Awake() => World.Registry.RegisterFirst(this);
 
     protected override void Start()
     {

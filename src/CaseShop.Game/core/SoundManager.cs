@@ -7,8 +7,6 @@ namespace CaseShop.Game;
 /// A cue whose list is empty does nothing: a scene that leaves a cue out simply stays quiet there.
 public class SoundManager : Behaviour
 {
-    private static SoundManager? registered;
-
     public AudioSource bgMainMenu = null!;
     public AudioSource bgSelection = null!;
     public AudioSource bg_1 = null!;
@@ -34,16 +32,16 @@ public class SoundManager : Behaviour
     public List<ParticleEffect> coins_cash = new();
 
     /// The live sound-cue object, or none.
-    public static SoundManager? instance => LiveRegistration.Of(registered);
+    public static SoundManager? instance => LiveRegistration.Of<SoundManager>();
 
     protected override void Awake()
     {
-        if (instance is { } live && live != this)
+        if (World.Registry.Find<SoundManager>() is { } live && live != this)
         {
             SceneObject.Destroy();
             return;
         }
-        registered = this;
+        World.Registry.Register(this);
     }
 
     public void PlayClickSound() => Pick(list_click_sounds)?.Play();

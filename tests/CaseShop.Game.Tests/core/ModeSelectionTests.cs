@@ -92,6 +92,17 @@ public class ModeSelectionTests
     }
 
     [Fact]
+    public void A_locked_mode_without_an_ad_object_names_the_missing_service_once_for_the_scene()
+    {
+        var host = PickerAfterConsent();
+
+        host.Tap("Canvas/ModeButtons/Acrylic");
+        host.Tap("Canvas/ModeButtons/Marble");
+
+        Assert.Equal(1, host.Log.Entries.Count(e => e.Level == LogLevel.Warning && e.Message.Contains("No RemoteValues in scene 'ModeSelection'")));
+    }
+
+    [Fact]
     public void The_last_locked_mode_tapped_is_the_one_waiting()
     {
         var host = PickerAfterConsent();

@@ -1,0 +1,56 @@
+namespace CaseShop.Engine;
+
+/// The running world's singletons, one of each type: what the game's static names (`instance`, `Instance`) read,
+/// so a new world starts with none and two worlds never see each other's. A registered component whose object
+/// has gone counts as none. Asking for a service in order to use it warns once a scene when it is absent.
+public sealed class ServiceRegistry
+{
+    private readonly Dictionary<Type, object> services = new();
+    private readonly HashSet<Type> warned = new();
+    private readonly World world;
+
+    internal ServiceRegistry(World world) => this.world = world;
+
+    /// The live service of type T, or none; silent, for the rules that decide who registers.
+    public T? Find<T>() where T : class
+    {
+        if (!services.TryGetValue(typeof(T), out var found)) return null;
+        if (found is Component { IsAlive: false })
+        {
+            services.Remove(typeof(T));
+            return null;
+        }
+        return (T)found;
+    }
+
+    /// The live service of type T for a cue or a call on it; when there is none, the log says so once a scene.
+    public T? Use<T>() where T : class
+    {
+        var found = Find<T>();
+        if (found is null && warned.Add(typeof(T)))
+            world.Log.Warning($"No {typeof(T).Name} in scene '{world.Scenes.Active.Name}': what was asked of it is not done.");
+        return found;
+    }
+
+    /// Registers <paramref name="service"/> in place of any other: the last one wins.
+    public void Register<T>(T service) where T : class => services[typeof(T)] = service;
+
+    /// Registers <paramref name="service"/> unless a live one is there: the first one wins. True when it was registered.
+    public bool RegisterFirst<T>(T service) where T : class
+    {
+        if (Find<T>() is { } live) return ReferenceEquals(live, service);
+        Register(service);
+        return true;
+    }
+
+    /// The service of type T, made by <paramref name="make"/> the first time it is asked for.
+    public T GetOrAdd<T>(Func<T> make) where T : class
+    {
+        if (Find<T>() is { } found) return found;
+        var made = make();
+        Register(made);
+        return made;
+    }
+
+    internal void OnSceneLoaded() => warned.Clear();
+}

@@ -12,9 +12,9 @@ public static class MainMenuScene
 
     public static void Build(World world, GameContent content)
     {
-        Ui.Camera(world);
+        var scene = SceneScaffold.Begin(world, content).WithSoundCues().WithDialogs().WithFadingLayer();
         var art = new ShopfrontArt(content);
-        var canvas = Ui.Canvas(world);
+        var canvas = scene.Canvas;
 
         var interior = ShopInteriorBuilder.BuildRoom(canvas, art);
         var customersLayer = Ui.Fill(canvas, "Customers");
@@ -31,11 +31,6 @@ public static class MainMenuScene
         var (rewardWindow, calendar) = DailyRewardWindowBuilder.Build(world, art, content.Settings);
         ShopfrontHud.RewardBadge(controls, art, calendar);
 
-        var fadeCanvas = Ui.Canvas(world, "FadeCanvas", sortingOrder: 100);
-        var fadingLayer = Ui.Fill(fadeCanvas, "FadingLayer").AddComponent<Image>();
-        fadingLayer.Color = ShopfrontArt.FadeColour.WithAlpha(0);
-        fadingLayer.RaycastTarget = false;
-
         interior.Wire(shop);
         shop.mainUiCoinsValueTxt = coins;
 
@@ -47,10 +42,8 @@ public static class MainMenuScene
         menu.upgradeUi = upgradePanel;
         menu.dailyRewardCanvas = rewardWindow;
         menu.customerInPos = customerInPos.Transform;
-        menu.fadingLayer = fadingLayer;
+        menu.fadingLayer = scene.FadingLayer;
 
-        SoundCues.Add(world, content);
-        Dialogs.Add(world, content);
         world.CreateObject("ArtPrefetch").AddComponent<ArtPrefetch>().art = content.Art;
     }
 }

@@ -18,8 +18,8 @@ public static class ModeSelectionScene
     public static void Build(World world, GameContent content)
     {
         var art = content.Art;
-        Ui.Camera(world);
-        var canvas = Ui.Canvas(world);
+        var scene = SceneScaffold.Begin(world, content).WithSoundCues().WithDialogs().WithFadingLayer();
+        var canvas = scene.Canvas;
         Ui.Fill(canvas, "Background").AddComponent<Image>().Sprite = art.Procedural(Patterns.VerticalGradient(Palette.Blush, Palette.Cream), 64, 256);
         Ui.Text(canvas, "Title", "Pick a style", new Vector2(0, 720), new Vector2(660, 160), 68, Palette.Ink)
             .SceneObject.AddComponent<My_IdleBreath>().is_level_2 = true;
@@ -28,8 +28,7 @@ public static class ModeSelectionScene
         var cards = Ui.Fill(canvas, "ModeButtons");
         picker.modeButton = Enumerable.Range(0, SceneNames.Modes.Length).Select(n => ModeCard(cards, art, picker, n)).ToArray();
 
-        SoundCues.Add(world, content);
-        var dialogs = Dialogs.Add(world, content);
+        var dialogs = scene.Dialogs;
         Buttons.Round(canvas, "Home", art.Svg("icons/home.svg", 90, 90), new Vector2(-420, 850), 150, Palette.PinkDeep, art, dialogs.Click_Home_Btn)
             .SceneObject.AddComponent<My_Popup>();
         Buttons.Round(canvas, "NoAds", art.Svg("dialogs/no_ads.svg", 90, 90), new Vector2(420, 850), 150, Palette.Sky, art,
@@ -39,11 +38,7 @@ public static class ModeSelectionScene
         unlockAll.AddComponent<My_Shaker>();
         Ui.Image(unlockAll, "Lock", new Vector2(-215, 60), new Vector2(100, 110), art.Svg("ui/lock.svg", 100, 110))
             .SceneObject.AddComponent<My_RotationShaker>();
-
-        var fade = Ui.Fill(canvas, "FadingLayer").AddComponent<Image>();
-        fade.Color = Palette.Cream.WithAlpha(0);
-        fade.RaycastTarget = false;
-        picker.fadingLayer = fade;
+        picker.fadingLayer = scene.FadingLayer;
     }
 
     private static Button ModeCard(SceneObject parent, ArtLibrary art, ModeSelection picker, int n)

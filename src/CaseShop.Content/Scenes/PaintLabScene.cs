@@ -15,8 +15,7 @@ public static class PaintLabScene
 
     public static void Build(World world, GameContent content)
     {
-        Ui.Camera(world);
-        var canvas = Ui.Canvas(world);
+        var canvas = SceneScaffold.Begin(world, content).Canvas;
         Ui.Fill(canvas, "Background").AddComponent<Image>().Color = Palette.Blush;
         Ui.Text(canvas, "Title", "Paint Lab", new Vector2(0, 800), new Vector2(900, 140), 96, Palette.Ink);
         Ui.Image(canvas, "Frame", new Vector2(0, 180), new Vector2(1000, 1000), null, Palette.Ink);

@@ -11,8 +11,7 @@ public static class SplashScene
     public static void Build(World world, GameContent content)
     {
         var art = content.Art;
-        Ui.Camera(world);
-        var canvas = Ui.Canvas(world);
+        var canvas = SceneScaffold.Begin(world, content).Canvas;
         // The ground and the bar are made at once, small and quick, so the very first frame has them.
         MadeNow(Ui.Fill(canvas, "Background").AddComponent<Image>(), art.Procedural(Patterns.VerticalGradient(Palette.Blush, Palette.Cream), 270, 480));
         MadeNow(Ui.Fill(canvas, "Sprinkles").AddComponent<Image>(),

@@ -30,7 +30,7 @@ public class ModeSelectionTests
 
     private static bool BadgeShown(HeadlessHost host, string mode) => host.Find($"Canvas/ModeButtons/{mode}").Transform.GetChild(0).SceneObject.ActiveSelf;
 
-    private static float FadeAlpha(HeadlessHost host) => host.Get<Image>("Canvas/FadingLayer").Alpha;
+    private static float FadeAlpha(HeadlessHost host) => host.Get<Image>("FadeCanvas/FadingLayer").Alpha;
 
     private static int LogIndex(HeadlessHost host, string text)
     {

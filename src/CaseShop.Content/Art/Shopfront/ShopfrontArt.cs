@@ -11,7 +11,6 @@ public sealed class ShopfrontArt
     public const int PhoneModels = 10;
     public const int Levels = 10;
     public static int CustomerLooks => CustomerLook.All.Length;
-    public static readonly Color FadeColour = Palette.Cream;
     public static readonly Color InkColour = Palette.Ink;
     public static readonly Color DimColour = Color.FromHex("#3A2448A0");
 

@@ -1,0 +1,64 @@
+using CaseShop.Engine;
+using CaseShop.Game;
+
+namespace CaseShop.Content;
+
+/// What every scene builder starts with: the main camera and the main canvas, then on request the sound cues, the
+/// dialog manager and the fading layer, which lies on a canvas above every other so a fade hides the whole screen.
+/// <code>
+/// var scene = SceneScaffold.Begin(world, content).WithSoundCues().WithDialogs().WithFadingLayer();
+/// Ui.Text(scene.Canvas, ...); script.fadingLayer = scene.FadingLayer;
+/// </code>
+public sealed class SceneScaffold
+{
+    public const string TopCanvasName = "FadeCanvas";
+    private const int TopSortingOrder = 100;
+
+    private SoundManager? sounds;
+    private UiManager? dialogs;
+    private Image? fadingLayer;
+
+    private SceneScaffold(World world, GameContent content)
+    {
+        World = world;
+        Content = content;
+        Camera = Ui.Camera(world);
+        Canvas = Ui.Canvas(world);
+    }
+
+    public World World { get; }
+    public GameContent Content { get; }
+    public SceneObject Camera { get; }
+    public SceneObject Canvas { get; }
+
+    public SoundManager Sounds => sounds ?? throw Missing(nameof(WithSoundCues));
+    public UiManager Dialogs => dialogs ?? throw Missing(nameof(WithDialogs));
+    /// Clear until a script fades it in; it never takes a tap.
+    public Image FadingLayer => fadingLayer ?? throw Missing(nameof(WithFadingLayer));
+
+    public static SceneScaffold Begin(World world, GameContent content) => new(world, content);
+
+    public SceneScaffold WithSoundCues()
+    {
+        sounds = SoundCues.Add(World, Content);
+        return this;
+    }
+
+    public SceneScaffold WithDialogs()
+    {
+        dialogs = global::CaseShop.Content.Dialogs.Add(World, Content);
+        return this;
+    }
+
+    public SceneScaffold WithFadingLayer()
+    {
+        var top = Ui.Canvas(World, TopCanvasName, TopSortingOrder);
+        fadingLayer = Ui.Fill(top, "FadingLayer").AddComponent<Image>();
+        fadingLayer.Color = Palette.Cream.WithAlpha(0);
+        fadingLayer.RaycastTarget = false;
+        return this;
+    }
+
+    private static InvalidOperationException Missing(string step) =>
+        new($"The scene asks for a part it did not add: call {step} first.");
+}

@@ -91,4 +91,33 @@ public class RaycastTests
         Assert.Equal("exit Sticker", watcher.Events[^1]);
         Assert.InRange(watcher.Events.Count(e => e == "stay"), 4, 5);
     }
+
+    [Fact]
+    public void A_collider_switched_off_mid_overlap_leaves_it_and_enters_again_when_switched_on()
+    {
+        Overlaps watcher = null!;
+        BoxCollider2D well = null!;
+        var host = TestScenes.Start(world =>
+        {
+            var syringe = world.CreateObject("Syringe");
+            syringe.AddComponent<BoxCollider2D>().IsTrigger = true;
+            watcher = syringe.AddComponent<Overlaps>();
+            var compartment = world.CreateObject("Compartment");
+            compartment.Transform.Position = new Vector3(0.4f, 0.2f, 0);
+            well = compartment.AddComponent<BoxCollider2D>();
+        });
+        host.Step(0.1);
+
+        well.Enabled = false;
+        host.Step(0.1);
+        int afterOff = watcher.Events.Count;
+        host.Step(0.1);
+        Assert.Equal(afterOff, watcher.Events.Count);
+        Assert.Equal("exit Compartment", watcher.Events[afterOff - 1]);
+
+        well.Enabled = true;
+        host.StepFrames(2);
+        Assert.Equal("enter Compartment", watcher.Events[afterOff]);
+        Assert.Equal(1, watcher.Events.Count(e => e == "exit Compartment"));
+    }
 }

@@ -1,0 +1,61 @@
+using SkiaSharp;
+
+namespace CaseShop.Content;
+
+/// The pieces every case look shares, drawn over the phone's whole art frame (400 × 800 art units scaled to the
+/// picture), so a case picture lies exactly over the phone picture: the drop shadow, the clip to the case with its
+/// camera hole, the shine and the plum outline.
+internal static class CaseDrawing
+{
+    public static float ScaleOf(int width) => width / PhoneShape.ArtWidth;
+
+    public static void Shadow(SKCanvas canvas, PhoneShape shape, float s)
+    {
+        using var path = shape.CasePath(s);
+        using var paint = new SKPaint { Color = Palette.Shadow.ToSkia(), IsAntialias = true, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 8 * s) };
+        canvas.Save();
+        canvas.Translate(0, 12 * s);
+        canvas.DrawPath(path, paint);
+        canvas.Restore();
+    }
+
+    /// Clips what follows to the case; pair with canvas.Restore().
+    public static void Clip(SKCanvas canvas, PhoneShape shape, float s, float inset = 0)
+    {
+        using var path = shape.CasePath(s, inset * s);
+        canvas.Save();
+        canvas.ClipPath(path, antialias: true);
+    }
+
+    /// A soft diagonal shine across the case and a light rim along its top edge.
+    public static void Shine(SKCanvas canvas, PhoneShape shape, float s, byte alpha = 70)
+    {
+        Clip(canvas, shape, s);
+        var r = PhoneShape.Scaled(shape.Case, s);
+        using var band = new SKPaint
+        {
+            IsAntialias = true,
+            Shader = SKShader.CreateLinearGradient(new SKPoint(r.Left, r.Top), new SKPoint(r.Right, r.Bottom),
+                [SKColors.Transparent, new SKColor(255, 255, 255, alpha), SKColors.Transparent, new SKColor(255, 255, 255, (byte)(alpha / 2)), SKColors.Transparent],
+                [0.18f, 0.3f, 0.42f, 0.5f, 0.58f], SKShaderTileMode.Clamp),
+        };
+        canvas.DrawRect(r, band);
+        canvas.Restore();
+    }
+
+    public static void Outline(SKCanvas canvas, PhoneShape shape, float s, float width = 9)
+    {
+        using var path = shape.CasePath(s);
+        using var paint = new SKPaint { Color = Palette.Ink.ToSkia(), IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = width * s };
+        canvas.DrawPath(path, paint);
+    }
+
+    /// A whole case in one colour with its shadow, shine and outline, the ground the mode's pieces sit on.
+    public static void PlainCase(SKCanvas canvas, PhoneShape shape, float s, SKColor colour)
+    {
+        Shadow(canvas, shape, s);
+        using var path = shape.CasePath(s);
+        using var fill = new SKPaint { Color = colour, IsAntialias = true };
+        canvas.DrawPath(path, fill);
+    }
+}

@@ -1,0 +1,77 @@
+using CaseShop.Engine;
+using SkiaSharp;
+
+namespace CaseShop.Content;
+
+/// The pop-it mode's pictures: the soft silicone case with a socket under every bubble, and the bubble itself, raised
+/// and popped. Bubbles are drawn in white shades and tinted per row, so one picture serves every colour.
+public static class PopItArt
+{
+    /// The rainbow the rows of bubbles run through, top to bottom.
+    public static readonly Color[] RowColours =
+    {
+        Palette.Pink, Palette.Peach, Palette.Lemon, Palette.Mint, Palette.Sky, Palette.Lilac,
+    };
+
+    public static readonly Color CaseColour = Color.FromHex("#FFF0F6");
+
+    public static Pattern Case(int phone) => new($"popit-case:{phone}", (canvas, w, h) =>
+    {
+        var layout = CaseLayout.Of(phone);
+        var shape = layout.Shape;
+        float s = CaseDrawing.ScaleOf(w);
+        CaseDrawing.PlainCase(canvas, shape, s, CaseColour.ToSkia());
+        CaseDrawing.Clip(canvas, shape, s);
+        using var socket = new SKPaint { IsAntialias = true };
+        using var rim = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, Color = Palette.Ink.WithAlpha(0.18f).ToSkia() };
+        foreach (var (centre, radius) in layout.Bubbles)
+        {
+            float x = centre.X * s, y = centre.Y * s, r = (radius + 5) * s;
+            socket.Shader = SKShader.CreateRadialGradient(new SKPoint(x, y - r * 0.2f), r * 1.2f,
+                [Palette.Ink.WithAlpha(0.16f).ToSkia(), Palette.Ink.WithAlpha(0.04f).ToSkia()], SKShaderTileMode.Clamp);
+            canvas.DrawCircle(x, y, r, socket);
+            rim.StrokeWidth = 2.5f * s;
+            canvas.DrawCircle(x, y, r, rim);
+        }
+        canvas.Restore();
+        CaseDrawing.Shine(canvas, shape, s, 60);
+        CaseDrawing.Outline(canvas, shape, s);
+    });
+
+    /// A raised bubble: a dome lit from the top left with a bright highlight.
+    public static readonly Pattern Bubble = new("popit-bubble", (canvas, w, h) =>
+    {
+        float r = MathF.Min(w, h) / 2 - 3, cx = w / 2f, cy = h / 2f;
+        using var dome = new SKPaint
+        {
+            IsAntialias = true,
+            Shader = SKShader.CreateRadialGradient(new SKPoint(cx - r * 0.3f, cy - r * 0.35f), r * 1.5f,
+                [SKColors.White, new SKColor(238, 238, 238), new SKColor(196, 196, 196)], [0, 0.55f, 1], SKShaderTileMode.Clamp),
+        };
+        canvas.DrawCircle(cx, cy, r, dome);
+        using var ring = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = MathF.Max(2, r * 0.08f), Color = new SKColor(150, 150, 150) };
+        canvas.DrawCircle(cx, cy, r - ring.StrokeWidth / 2, ring);
+        using var gloss = new SKPaint { IsAntialias = true, Color = new SKColor(255, 255, 255, 230) };
+        canvas.DrawOval(cx - r * 0.32f, cy - r * 0.42f, r * 0.3f, r * 0.17f, gloss);
+        canvas.DrawCircle(cx + r * 0.05f, cy - r * 0.52f, r * 0.06f, gloss);
+    });
+
+    /// A popped bubble: the dome pushed in, a dimple shaded from the top with its light at the bottom edge.
+    public static readonly Pattern Popped = new("popit-popped", (canvas, w, h) =>
+    {
+        float r = MathF.Min(w, h) / 2 - 3, cx = w / 2f, cy = h / 2f;
+        using var dimple = new SKPaint
+        {
+            IsAntialias = true,
+            Shader = SKShader.CreateRadialGradient(new SKPoint(cx + r * 0.2f, cy + r * 0.3f), r * 1.3f,
+                [new SKColor(250, 250, 250), new SKColor(200, 200, 200), new SKColor(150, 150, 150)], [0, 0.6f, 1], SKShaderTileMode.Clamp),
+        };
+        canvas.DrawCircle(cx, cy, r, dimple);
+        using var ring = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = MathF.Max(2, r * 0.1f), Color = new SKColor(130, 130, 130) };
+        canvas.DrawCircle(cx, cy, r - ring.StrokeWidth / 2, ring);
+        using var crease = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = MathF.Max(1.5f, r * 0.06f), Color = new SKColor(255, 255, 255, 200), StrokeCap = SKStrokeCap.Round };
+        using var arc = new SKPath();
+        arc.AddArc(new SKRect(cx - r * 0.62f, cy - r * 0.62f, cx + r * 0.62f, cy + r * 0.62f), 20, 140);
+        canvas.DrawPath(arc, crease);
+    });
+}

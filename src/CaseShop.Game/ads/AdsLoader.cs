@@ -2,8 +2,8 @@ using CaseShop.Engine;
 
 namespace CaseShop.Game;
 
-/// The ad sequencer as far as the mode picker reaches it: the main-menu placement and the free-cash rewarded
-/// video, each taking its turn (logged and counted) on a phone. No ad network is asked yet, so every turn passes
+/// The ad sequencer as far as the scenes reach it: the main-menu and win-screen placements and the free-cash
+/// rewarded video, each taking its turn (logged and counted) on a phone. No ad network is asked yet, so every turn passes
 /// without an ad and no reward is ever reported.
 public class AdsLoader : Behaviour
 {
@@ -11,8 +11,11 @@ public class AdsLoader : Behaviour
 
     public int MainMenu_Ads_Counter;
     public int FreeCash_Counter;
+    public int GameoverStartScreen_Counter;
 
     public void MainMenu_Ads() => RequestAdSequence("MainMenu_Ads");
+
+    public void GameOver_StartScreenAds() => RequestAdSequence("GameOver_StartScreenAds");
 
     public void FreeCash()
     {
@@ -32,8 +35,9 @@ public class AdsLoader : Behaviour
         }
         else if (Prefs.GetInt(SavedKeys.Purchasing) == 0)
         {
-            Log.Info("MainMenu_Ads counter: " + MainMenu_Ads_Counter);
-            MainMenu_Ads_Counter = NextTurn(MainMenu_Ads_Counter);
+            ref int counter = ref type == "MainMenu_Ads" ? ref MainMenu_Ads_Counter : ref GameoverStartScreen_Counter;
+            Log.Info(type + " counter: " + counter);
+            counter = NextTurn(counter);
         }
     }
 

@@ -19,5 +19,10 @@ public class RemoteValues : Behaviour
         if (!RandomAds) AdManager.MainMenu_Ads();
     }
 
+    public void gameOverScreenAds()
+    {
+        if (!RandomAds) AdManager.GameOver_StartScreenAds();
+    }
+
     public void ShowRewardedVideo() => AdManager.FreeCash();
 }

@@ -1,0 +1,49 @@
+using System.Numerics;
+
+namespace CaseShop.Engine;
+
+/// A rating burst: the first StarCount of its stars pop in one after another, each throwing its sparkles as it lands.
+/// Play starts it over from nothing, however far an earlier burst had got.
+public sealed class StarBurst : Behaviour
+{
+    private const float Overshoot = 1.35f;
+    private const float GrowSeconds = 0.22f;
+    private const float SettleSeconds = 0.15f;
+
+    private int starCount = 1;
+
+    /// The star pictures, in the order they pop in; each may carry a particle effect of its own.
+    public List<Transform> Stars { get; set; } = new();
+    /// Seconds between one star and the next.
+    public float Interval { get; set; } = 0.25f;
+
+    /// How many stars the next burst shows: 1 up to the number of stars.
+    public int StarCount
+    {
+        get => starCount;
+        set => starCount = Math.Clamp(value, 1, Math.Max(1, Stars.Count));
+    }
+
+    /// The stars shown by the running or finished burst.
+    public int ShownStars { get; private set; }
+
+    public void Play()
+    {
+        ShownStars = Math.Min(starCount, Stars.Count);
+        for (int i = 0; i < Stars.Count; i++)
+        {
+            var star = Stars[i];
+            star.KillTweens();
+            star.GetComponent<ParticleEffect>()?.Clear();
+            bool shown = i < ShownStars;
+            star.SceneObject.SetActive(shown);
+            if (!shown) continue;
+            star.LocalScale = new Vector3(0, 0, 1);
+            star.ScaleTo(new Vector3(Overshoot, Overshoot, 1), GrowSeconds).Delay(i * Interval).OnComplete(() =>
+            {
+                star.GetComponent<ParticleEffect>()?.Play();
+                star.ScaleTo(Vector3.One, SettleSeconds);
+            });
+        }
+    }
+}

@@ -1,5 +1,6 @@
 using System.Numerics;
 using CaseShop.Engine;
+using CaseShop.Game;
 
 namespace CaseShop.Content;
 
@@ -54,8 +55,22 @@ public static class ShopInteriorBuilder
         {
             var layer = spot.Layer == Layer.Back ? interior.BackItems : frontItems;
             var item = Ui.Image(layer, spot.Name, spot.Position, spot.Size, art.Item(spot.File, (int)spot.Size.X, (int)spot.Size.Y)).SceneObject;
+            if (spot.Name == "CaseStand") FillCaseStand(item);
             item.SetActive(false);
             interior.Items.Add(item);
+        }
+    }
+
+    /// The stand's six places, newest first from the top left, where its art draws their outlines.
+    private static void FillCaseStand(SceneObject stand)
+    {
+        var cases = stand.AddComponent<CaseStand>();
+        for (int i = 0; i < 6; i++)
+        {
+            var slot = Ui.Image(stand, $"Case{i + 1}", new Vector2(-50 + 50 * (i % 3), i < 3 ? 44 : -38), new Vector2(36, 62), null);
+            slot.PreserveAspect = true;
+            slot.RaycastTarget = false;
+            cases.slots.Add(slot);
         }
     }
 }

@@ -1,0 +1,97 @@
+using System.Globalization;
+using CaseShop.Engine;
+
+namespace CaseShop.Game;
+
+/// The pictures of finished cases: PNG files in the gallery folder beside the save, named by the date and time they
+/// were made so that names sort oldest first. Each is written whole or not at all; the oldest go once there are
+/// more than MaxPictures. A game whose save lives only in memory keeps no pictures. A picture that cannot be
+/// written costs the player nothing but the picture: the log says why.
+public sealed class CaseGallery
+{
+    public const string FolderName = "gallery";
+    public const int MaxPictures = 60;
+    /// Pixels from the bottom of a case to its top in a kept picture.
+    public const int PictureHeight = 480;
+    private const string Extension = ".png";
+    private const string NamePrefix = "case_";
+
+    private readonly GameLog log;
+
+    public CaseGallery(string? folder, GameLog log)
+    {
+        Folder = folder;
+        this.log = log;
+    }
+
+    /// Null when the game keeps no pictures.
+    public string? Folder { get; }
+
+    /// The gallery of the world's save.
+    public static CaseGallery Of(World world) =>
+        new(Path.GetDirectoryName(world.Prefs.FilePath) is { Length: > 0 } saveFolder ? Path.Combine(saveFolder, FolderName) : null, world.Log);
+
+    /// Draws the finished case and keeps the picture; returns its file, or null when none was kept.
+    public string? Keep(SceneObject finishedCase, DateTime madeAt)
+    {
+        if (Folder is null) return null;
+        try
+        {
+            var picture = UiSnapshot.Render(finishedCase.RectTransform, PictureHeight);
+            return Keep(PngCodec.Encode(picture.Width, picture.Height, picture.Pixels), madeAt);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            log.Warning($"The picture of the finished case could not be kept: {e.Message}");
+            return null;
+        }
+    }
+
+    /// The kept pictures, newest first, at most <paramref name="count"/>.
+    public IReadOnlyList<string> Newest(int count)
+    {
+        var files = Pictures();
+        files.Reverse();
+        return files.Take(count).ToList();
+    }
+
+    private string Keep(byte[] png, DateTime madeAt)
+    {
+        Directory.CreateDirectory(Folder!);
+        var file = FreeName(madeAt);
+        var part = file + ".part";
+        using (var stream = new FileStream(part, FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            stream.Write(png);
+            stream.Flush(flushToDisk: true);
+        }
+        File.Move(part, file, overwrite: false);
+        var files = Pictures();
+        for (int i = 0; i < files.Count - MaxPictures; i++) File.Delete(files[i]);
+        return file;
+    }
+
+    /// Oldest first. Only files named as this gallery names them count, so nothing else in the folder is ever deleted.
+    private List<string> Pictures()
+    {
+        if (Folder is null || !Directory.Exists(Folder)) return new List<string>();
+        var files = Directory.GetFiles(Folder, NamePrefix + "*" + Extension).Where(f => IsOurName(Path.GetFileName(f))).ToList();
+        files.Sort(StringComparer.Ordinal);
+        return files;
+    }
+
+    /// The date and time to the second, then a number for pictures made in the same second.
+    private string FreeName(DateTime madeAt)
+    {
+        var stamp = madeAt.ToString("yyyy-MM-dd_HH-mm-ss", CultureInfo.InvariantCulture);
+        for (int n = 0; ; n++)
+        {
+            var file = Path.Combine(Folder!, $"{NamePrefix}{stamp}_{n:D3}{Extension}");
+            if (!File.Exists(file)) return file;
+        }
+    }
+
+    private static bool IsOurName(string name) =>
+        name.Length == NamePrefix.Length + 23 + Extension.Length
+        && DateTime.TryParseExact(name.AsSpan(NamePrefix.Length, 19), "yyyy-MM-dd_HH-mm-ss", CultureInfo.InvariantCulture, DateTimeStyles.None, out _);
+}

@@ -1,0 +1,56 @@
+using System.Numerics;
+using CaseShop.Engine;
+
+namespace CaseShop.Game.Tests;
+
+public class CaseStandTests
+{
+    /// Keeps <paramref name="count"/> one-texel pictures in the gallery of a save in <paramref name="folder"/>, one a minute.
+    private static List<string> KeepPictures(string folder, int count)
+    {
+        var host = new HeadlessHost(prefs: SavedPrefs.Open(folder, new GameLog()));
+        SceneObject finished = null!;
+        host.World.Scenes.Register("Test", world =>
+        {
+            finished = Canvas.Create(world, "Canvas").CreateUiChild("Case");
+            finished.RectTransform.SizeDelta = new Vector2(50, 100);
+            finished.AddComponent<Image>();
+        });
+        host.LoadScene("Test");
+        var gallery = CaseGallery.Of(host.World);
+        return Enumerable.Range(0, count).Select(i => gallery.Keep(finished, new DateTime(2026, 5, 1, 12, i, 0))!).ToList();
+    }
+
+    private static List<Image> StandSlots(string folder)
+    {
+        var host = GameFixture.Start("MainMenu", SavedPrefs.Open(folder, new GameLog()));
+        host.Find("Canvas/FrontItems/CaseStand").SetActive(true);
+        host.StepFrames(1);
+        return Enumerable.Range(1, 6).Select(i => host.Get<Image>($"Canvas/FrontItems/CaseStand/Case{i}")).ToList();
+    }
+
+    [Fact]
+    public void The_stand_shows_the_six_newest_finished_cases_newest_first()
+    {
+        using var folder = new TemporaryFolder();
+        var kept = KeepPictures(folder.Path, 8);
+
+        var slots = StandSlots(folder.Path);
+
+        Assert.All(slots, s => Assert.True(s.SceneObject.ActiveSelf));
+        Assert.Equal(kept.AsEnumerable().Reverse().Take(6).Select(Path.GetFileNameWithoutExtension), slots.Select(s => s.Sprite!.Name));
+    }
+
+    [Fact]
+    public void Places_without_a_readable_picture_stay_empty()
+    {
+        using var folder = new TemporaryFolder();
+        var kept = KeepPictures(folder.Path, 3);
+        File.WriteAllText(kept[2], "no longer a picture");
+
+        var slots = StandSlots(folder.Path);
+
+        Assert.Equal(new[] { true, true, false, false, false, false }, slots.Select(s => s.SceneObject.ActiveSelf));
+        Assert.Equal(Path.GetFileNameWithoutExtension(kept[1]), slots[0].Sprite!.Name);
+    }
+}

@@ -88,7 +88,7 @@ internal sealed class GameWindow : IDisposable
             frame++;
         }
         if (screenshotFile is not null) SaveScreenshot(world, screenshotFile);
-        log.Info($"Window closed after {frame} frames; {timings.Summary()}; {renderer.Textures.FullUploads} whole and {renderer.Textures.RegionUploads} partial texture uploads.");
+        log.Info($"Window closed after {frame} frames; {timings.Summary()}; {renderer.Tally.Summary(Raylib.GetScreenWidth() * (double)Raylib.GetScreenHeight())}; {renderer.Textures.FullUploads} whole and {renderer.Textures.RegionUploads} partial texture uploads.");
     }
 
     public void Dispose()

@@ -20,6 +20,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly List<SceneObject> rootsScratch = new();
     private readonly TextureUploads textures = new();
     private readonly TextTextures texts;
+    private readonly DrawTally tally = new();
     private Vector2[] meshPoints = Array.Empty<Vector2>();
     private Vector2[] meshUv = Array.Empty<Vector2>();
     private Letterbox box;
@@ -30,6 +31,7 @@ internal sealed class SceneRenderer : IDisposable
     public SceneRenderer(ITextRasterizer rasterizer) => texts = new TextTextures(rasterizer);
 
     public TextureUploads Textures => textures;
+    public DrawTally Tally => tally;
 
     /// Draws one frame. <paramref name="letterbox"/> is in the units drawing happens in; <paramref name="pixelDensity"/>
     /// is pixels per such unit, so that text is drawn at the resolution it is shown.
@@ -41,6 +43,7 @@ internal sealed class SceneRenderer : IDisposable
         var background = camera?.Background ?? Color.Black;
         Raylib.ClearBackground(ToRaylib(Shade(background)));
         Raylib.DrawRectangleRec(new Rectangle(box.ViewLeft, box.ViewTop, box.ViewWidth, box.ViewHeight), ToRaylib(background));
+        tally.Add(box.ViewWidth * box.ViewHeight);
         if (camera is not null)
         {
             // The camera is orthographic and unrotated, so world to window is a scale and a shift.
@@ -58,6 +61,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         textures.EndFrame();
         texts.EndFrame();
+        tally.EndFrame();
     }
 
     public void Dispose()
@@ -93,7 +97,7 @@ internal sealed class SceneRenderer : IDisposable
         uint texture = sprite is null ? 0 : textures.Prepare(sprite.Texture);
         Span<Vector2> shape = stackalloc Vector2[FillShape.MaxVertices];
         int vertices = FillShape.Build(image.Type, image.FillMethod, image.FillOrigin, image.FillAmount, shape);
-        Primitives.Shape(texture, origin, right, up, shape[..vertices], flipV: false, tint);
+        tally.Add(Primitives.Shape(texture, origin, right, up, shape[..vertices], flipV: false, tint));
     }
 
     private void DrawRawImage(RawImage raw)
@@ -102,7 +106,7 @@ internal sealed class SceneRenderer : IDisposable
         if (tint.A == 0) return;
         var (origin, right, up) = DrawnRect(raw.RectTransform);
         uint texture = raw.Texture is null ? 0 : textures.Prepare(raw.Texture);
-        Primitives.Shape(texture, origin, right, up, wholeQuad, flipV: false, tint);
+        tally.Add(Primitives.Shape(texture, origin, right, up, wholeQuad, flipV: false, tint));
     }
 
     private void DrawText(Engine.Text text)
@@ -132,7 +136,7 @@ internal sealed class SceneRenderer : IDisposable
         var sizeAcross = across * (picture.Width * windowUnitsPerPixel);
         var sizeUp = upward * (picture.Height * windowUnitsPerPixel);
         var tint = new Raylib_cs.Color((byte)255, (byte)255, (byte)255, ToByte(alpha));
-        Primitives.Shape(picture.Id, centre - sizeAcross / 2 - sizeUp / 2, sizeAcross, sizeUp, wholeQuad, flipV: true, tint);
+        tally.Add(Primitives.Shape(picture.Id, centre - sizeAcross / 2 - sizeUp / 2, sizeAcross, sizeUp, wholeQuad, flipV: true, tint));
     }
 
     private void DrawSprite(SpriteRenderer renderer)
@@ -150,7 +154,7 @@ internal sealed class SceneRenderer : IDisposable
             origin += right;
             right = -right;
         }
-        Primitives.Shape(textures.Prepare(sprite.Texture), origin, right, up, wholeQuad, flipV: false, tint);
+        tally.Add(Primitives.Shape(textures.Prepare(sprite.Texture), origin, right, up, wholeQuad, flipV: false, tint));
     }
 
     private void DrawMesh(MeshRenderer renderer)
@@ -178,7 +182,7 @@ internal sealed class SceneRenderer : IDisposable
             meshPoints[k] = ToWindow(Vector3.Transform(vertices[index], m));
             meshUv[k] = index < uv.Length ? uv[index] : Vector2.Zero;
         }
-        Primitives.Triangles(id, meshPoints.AsSpan(0, count), meshUv.AsSpan(0, count), tint);
+        tally.Add(Primitives.Triangles(id, meshPoints.AsSpan(0, count), meshUv.AsSpan(0, count), tint));
     }
 
     private void DrawParticles(ParticleEffect effect)
@@ -196,7 +200,7 @@ internal sealed class SceneRenderer : IDisposable
             var up = ToWindowVector(new Vector2(-across.Y, across.X) * height);
             var origin = ToWindow(p.Position) - right / 2 - up / 2;
             uint texture = sprite is null ? 0 : textures.Prepare(sprite.Texture);
-            Primitives.Shape(texture, origin, right, up, wholeQuad, flipV: false, tint);
+            tally.Add(Primitives.Shape(texture, origin, right, up, wholeQuad, flipV: false, tint));
         }
     }
 

@@ -17,16 +17,23 @@ internal sealed class GameWindow : IDisposable
     public const int DefaultWidth = 540, DefaultHeight = 960;
     public const string Title = "CaseShop";
     private const double LongestFrame = 0.1;
+    private const int FramesPerSecond = 60;
 
     private readonly GameLog log;
     private readonly SceneRenderer renderer;
     private readonly WindowInput input = new();
     private readonly FrameTimings timings = new();
+    private readonly FramePacer pacer;
 
     private GameWindow(GameLog log, SceneRenderer renderer)
     {
         this.log = log;
         this.renderer = renderer;
+        pacer = new FramePacer(FramesPerSecond, () =>
+        {
+            Raylib.PollInputEvents();
+            input.Sample();
+        });
     }
 
     /// <param name="fitScreen">Shrinks the window when the screen is too low for it; scripted runs keep the
@@ -42,7 +49,8 @@ internal sealed class GameWindow : IDisposable
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The game window could not be opened (is there a display?).");
         Raylib.SetWindowMinSize(DefaultWidth / 4, DefaultHeight / 4);
         if (fitScreen) FitScreen();
-        Raylib.SetTargetFPS(60);
+        // The frame pacer waits between frames, sleeping; the library's own wait ends in a spin.
+        Raylib.SetTargetFPS(0);
         Raylib.SetExitKey(KeyboardKey.Null);
         Rlgl.DisableBackfaceCulling();
         if (fullscreen) Raylib.ToggleBorderlessWindowed();
@@ -71,21 +79,24 @@ internal sealed class GameWindow : IDisposable
         long frame = 0;
         while (!Raylib.WindowShouldClose() && !platform.QuitRequested && !(frame >= frames))
         {
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            double elapsed = pacer.BeginFrame();
             var screen = ScreenLetterbox();
             var frameInput = input.Read(screen);
+            if (input.FullScreenPressed) Raylib.ToggleBorderlessWindowed();
 
             timings.Begin();
-            world.RunFrame(Math.Min(Raylib.GetFrameTime(), LongestFrame), frameInput);
+            world.RunFrame(Math.Min(elapsed, LongestFrame), frameInput);
             audio.Update();
             Raylib.BeginDrawing();
             renderer.Render(world, screen, PixelDensity());
             timings.End();
             Raylib.EndDrawing();
+            input.Sample(); // presenting the frame also polled the window's events
             renderer.EndFrame();
 
             if (frame == 0) log.Info($"First frame drawn {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after the game started.");
             frame++;
+            pacer.WaitForNextFrame();
         }
         if (screenshotFile is not null) SaveScreenshot(world, screenshotFile);
         log.Info($"Window closed after {frame} frames; {timings.Summary()}; {renderer.Tally.Summary(Raylib.GetScreenWidth() * (double)Raylib.GetScreenHeight())}; {renderer.Textures.FullUploads} whole and {renderer.Textures.RegionUploads} partial texture uploads.");

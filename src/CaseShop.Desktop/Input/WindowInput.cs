@@ -4,17 +4,45 @@ using Raylib_cs;
 
 namespace CaseShop.Desktop.Input;
 
-/// Reads the mouse (the primary pointer), the touch screen and the back key from the window, in reference-screen units.
+/// Reads the mouse (the primary pointer), the touch screen, the back key and the full-screen key from the window, in
+/// reference-screen units. The window's events are taken more often than frames are drawn (<see cref="Sample"/>), so a
+/// click or a key tap that starts and ends between two frames still reaches the game, as a press and then a release.
 public sealed class WindowInput
 {
     private readonly TouchTracker touches = new();
+    private readonly ButtonEdges button = new();
+    private readonly ButtonEdges back = new();
+    private readonly ButtonEdges fullScreen = new();
     private readonly int[] ids = new int[TouchTracker.MaxFingers];
     private readonly Vector2[] positions = new Vector2[TouchTracker.MaxFingers];
     private Vector2 pointer;
 
+    /// Whether the full-screen key (F11) went down in the frame last read.
+    public bool FullScreenPressed => fullScreen.Pressed;
+
+    /// Takes the mouse button and the keys as they are after the window's latest event poll; call it after every poll.
+    public void Sample()
+    {
+        var at = Raylib.GetMousePosition();
+        button.Record(false, Raylib.IsMouseButtonDown(MouseButton.Left), at);
+        // The queue of pressed keys also holds keys already let go again.
+        bool backTapped = false, fullScreenTapped = false;
+        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
+        {
+            backTapped |= key == KeyboardKey.Escape;
+            fullScreenTapped |= key == KeyboardKey.F11;
+        }
+        back.Record(backTapped, Raylib.IsKeyDown(KeyboardKey.Escape), at);
+        fullScreen.Record(fullScreenTapped, Raylib.IsKeyDown(KeyboardKey.F11), at);
+    }
+
     /// <param name="letterbox">The letterbox in the units the window reports pointer positions in.</param>
     public InputFrame Read(Letterbox letterbox)
     {
+        Sample();
+        button.NextFrame();
+        back.NextFrame();
+        fullScreen.NextFrame();
         // A minimised window has no view to point into: the pointer stays where it was and no finger is down.
         bool hasView = letterbox.Scale > 0;
         int fingers = hasView ? Math.Min(Raylib.GetTouchPointCount(), TouchTracker.MaxFingers) : 0;
@@ -25,9 +53,9 @@ public sealed class WindowInput
         }
         touches.Update(ids.AsSpan(0, fingers), positions.AsSpan(0, fingers));
 
-        if (hasView) pointer = letterbox.WindowToReference(Raylib.GetMousePosition());
-        bool held = hasView && Raylib.IsMouseButtonDown(MouseButton.Left);
-        bool back = Raylib.IsKeyPressed(KeyboardKey.Escape);
-        return new InputFrame(pointer, held, touches.Touches, touches.Count, back);
+        // A frame that takes a change of the button sees the pointer where that change happened.
+        if (hasView) pointer = letterbox.WindowToReference(button.Changed ? button.At : Raylib.GetMousePosition());
+        bool held = hasView && button.Down;
+        return new InputFrame(pointer, held, touches.Touches, touches.Count, back.Pressed);
     }
 }

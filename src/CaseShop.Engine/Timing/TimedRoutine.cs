@@ -2,7 +2,9 @@ using System.Collections;
 
 namespace CaseShop.Engine;
 
-/// A routine that runs across frames; the handle that stops it. It ends by itself when its object goes away or turns inactive.
+/// A routine that runs across frames; the handle that stops it. It ends by itself when its object goes away or turns
+/// inactive. Besides waits, a routine may <c>yield return</c> a tween, a tween sequence, another routine's handle or
+/// another routine's body, and goes on the moment that has ended.
 public sealed class TimedRoutine
 {
     internal TimedRoutine(Behaviour owner, IEnumerator body)
@@ -15,8 +17,26 @@ public sealed class TimedRoutine
     internal IEnumerator Body { get; }
     internal double ResumeAt { get; set; }
     internal bool WaitsForNextFrame { get; set; }
+    /// The tween, sequence or routine this one waits for.
+    internal object? Awaiting { get; set; }
+    /// A routine body this one started by yielding it; it stops with this one.
+    internal TimedRoutine? Nested { get; set; }
+    /// Set when an awaited routine ended inside the routine pass, so this one is not stepped twice in one frame.
+    internal long HeldInFrame { get; set; } = -1;
+    /// Told the moment this routine ends by itself, with the time it ended.
+    internal event Action<double>? Ended;
 
     public bool IsRunning { get; internal set; } = true;
 
-    public void Stop() => IsRunning = false;
+    public void Stop()
+    {
+        IsRunning = false;
+        Nested?.Stop();
+    }
+
+    internal void End(double at)
+    {
+        IsRunning = false;
+        Ended?.Invoke(at);
+    }
 }

@@ -1,7 +1,8 @@
 namespace CaseShop.Engine;
 
 /// One animated value of one target over a duration in seconds, timed against the world's clock from the moment it was made.
-/// Configure it fluently: <c>t.ScaleTo(v, 0.5f).Delay(0.2f).WithEase(Ease.Linear).Loop(-1).OnComplete(next)</c>.
+/// Configure it fluently: <c>t.ScaleTo(v, 0.5f).Delay(0.2f).WithEase(Ease.Linear).Loop(-1).OnComplete(done)</c>;
+/// chain motions with <see cref="Then"/>. A routine may <c>yield return</c> a tween to go on when it has ended.
 /// Start values are read when the delay has passed. A tween whose target's object is gone ends silently.
 public abstract class Tween
 {
@@ -31,6 +32,9 @@ public abstract class Tween
     /// <paramref name="count"/> below zero loops for ever.
     public Tween Loop(int count, LoopType type = LoopType.Restart) { loops = count == 0 ? 1 : count; loopType = type; return this; }
     public Tween OnComplete(Action callback) { Completed += callback; return this; }
+
+    /// Starts a sequence: <paramref name="next"/> makes the following motion the moment this one ends.
+    public TweenSequence Then(Func<Tween?> next) => new TweenSequence(this).Then(next);
 
     /// Stops the tween where it is; its completion callback does not run.
     public void Kill() => IsActive = false;

@@ -49,21 +49,23 @@ public class UiManager : Behaviour
         dialogues.SetActive(true);
         targetDialogue.SetActive(true);
         var t = targetDialogue.Transform;
-        t.ScaleTo(Grown, StepSeconds).OnComplete(() => t.ScaleTo(Settled, StepSeconds));
+        t.ScaleTo(Grown, StepSeconds).Then(() => t.ScaleTo(Settled, StepSeconds));
     }
 
     public void Hide_All_Dialogues()
     {
         if (activeDialogue is null) return;
-        activeDialogue.Transform.ScaleTo(Grown, StepSeconds).OnComplete(() =>
-            activeDialogue.Transform.ScaleTo(Shrunk, StepSeconds).OnComplete(() =>
+        var t = activeDialogue.Transform;
+        t.ScaleTo(Grown, StepSeconds)
+            .Then(() => t.ScaleTo(Shrunk, StepSeconds))
+            .OnComplete(() =>
             {
                 activeDialogue.SetActive(false);
                 foreach (var d in allDialogues) d.SetActive(false);
                 dialogues.SetActive(false);
                 openDialogueBack?.Pop();
                 openDialogueBack = null;
-            }));
+            });
     }
 
     /// A dialog that something else put away no longer holds the back action: the press asks whether to quit.

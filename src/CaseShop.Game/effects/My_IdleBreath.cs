@@ -16,10 +16,11 @@ public class My_IdleBreath : Behaviour
     public void Idle_Breath()
     {
         var (peak, low) = Strength();
-        Transform.ScaleTo(new Vector3(peak, peak, 0), 3f).OnComplete(() =>
-            Transform.ScaleTo(new Vector3(1, 1, 0), 2.5f).OnComplete(() =>
-                Transform.ScaleTo(new Vector3(peak, peak, 0), 3f).OnComplete(() =>
-                    Transform.ScaleTo(new Vector3(low, low, 0), 4f).OnComplete(Idle_Breath))));
+        Transform.ScaleTo(new Vector3(peak, peak, 0), 3f)
+            .Then(() => Transform.ScaleTo(new Vector3(1, 1, 0), 2.5f))
+            .Then(() => Transform.ScaleTo(new Vector3(peak, peak, 0), 3f))
+            .Then(() => Transform.ScaleTo(new Vector3(low, low, 0), 4f))
+            .OnComplete(Idle_Breath);
     }
 
     private (float Peak, float Low) Strength() =>

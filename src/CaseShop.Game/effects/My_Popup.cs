@@ -20,7 +20,8 @@ public class My_Popup : Behaviour
     {
         float peak = consider_own_scale ? 1.1f * Transform.LocalScale.X : 1.1f;
         float rest = consider_own_scale ? org_scale_value : 1f;
-        Transform.ScaleTo(new Vector3(peak, peak, 1), time).OnComplete(() =>
-            Transform.ScaleTo(new Vector3(rest, rest, 1), time).OnComplete(Start_Animation));
+        Transform.ScaleTo(new Vector3(peak, peak, 1), time)
+            .Then(() => Transform.ScaleTo(new Vector3(rest, rest, 1), time))
+            .OnComplete(Start_Animation);
     }
 }

@@ -41,37 +41,41 @@ public class MainMenu : Behaviour
     public void OnClickOpenUpgrade()
     {
         Sounds?.PlayClickSound();
-        fadingLayer.FadeTo(1, 0.01f).OnComplete(() =>
-        {
-            if (customerCoroutine is null) return;
-            StopRoutine(customerCoroutine);
-            foreach (var customer in customers) customer.ResetCustomer();
-            Sounds?.customerArriveSound.Stop();
-            Sounds?.customerHappySound.Stop();
-            Sounds?.customerMadSound.Stop();
-            tapToStartBtn.SetActive(false);
-            ui.SetActive(false);
-            upgradeUi.SetActive(true);
-            // The back action closes the open upgrade shop, as its close button does.
-            upgradeBack = Back.Push(this, OnClickCloseUpgrade);
-            fadingLayer.FadeTo(0, 0.25f);
-        });
+        fadingLayer.FadeTo(1, 0.01f).Then(() => customerCoroutine is null ? null : ShowUpgradeShop());
     }
 
     public void OnClickCloseUpgrade()
     {
         Sounds?.PlayClickSound();
-        fadingLayer.FadeTo(1, 0.25f).OnComplete(() =>
-        {
-            ui.SetActive(true);
-            upgradeUi.SetActive(false);
-            upgradeBack?.Pop();
-            fadingLayer.FadeTo(0, 0.25f).OnComplete(() =>
+        fadingLayer.FadeTo(1, 0.25f)
+            .Then(() =>
+            {
+                ui.SetActive(true);
+                upgradeUi.SetActive(false);
+                upgradeBack?.Pop();
+                return fadingLayer.FadeTo(0, 0.25f);
+            })
+            .OnComplete(() =>
             {
                 StopRoutine(customerCoroutine);
                 customerCoroutine = StartRoutine(SendCustomer());
             });
-        });
+    }
+
+    /// Sends the customer away and shows the upgrade shop behind the fade; returns the fade back.
+    private Tween ShowUpgradeShop()
+    {
+        StopRoutine(customerCoroutine);
+        foreach (var customer in customers) customer.ResetCustomer();
+        Sounds?.customerArriveSound.Stop();
+        Sounds?.customerHappySound.Stop();
+        Sounds?.customerMadSound.Stop();
+        tapToStartBtn.SetActive(false);
+        ui.SetActive(false);
+        upgradeUi.SetActive(true);
+        // The back action closes the open upgrade shop, as its close button does.
+        upgradeBack = Back.Push(this, OnClickCloseUpgrade);
+        return fadingLayer.FadeTo(0, 0.25f);
     }
 
     public void OnClickOpenDailyReward()
@@ -96,7 +100,7 @@ public class MainMenu : Behaviour
         var bubble = customer.bubbleDialogue;
         bubble.SetActive(true);
         bubble.Transform.ScaleTo(new Vector3(1.2f, 1.2f, 1), 0.25f)
-            .OnComplete(() => bubble.Transform.ScaleTo(Vector3.One, 0.25f));
+            .Then(() => bubble.Transform.ScaleTo(Vector3.One, 0.25f));
         yield return Wait.Seconds(1);
 
         tapToStartBtn.SetActive(true);

@@ -118,4 +118,94 @@ public class RoutineTests
         host.Step(0.5);
         Assert.True(host.Log.Contains("no operation 'NoSuchThing'", LogLevel.Warning));
     }
+
+    /// Notes the frame of each point a routine reaches, and the box's scale when it went on after a tween.
+    public class Awaiter : Behaviour
+    {
+        public List<long> Frames = new();
+        public float ScaleWhenResumed;
+
+        private void Mark() => Frames.Add(Time.FrameCount);
+
+        public IEnumerator AfterTween()
+        {
+            Mark();
+            yield return Transform.ScaleTo(2, 0.5f);
+            ScaleWhenResumed = Transform.LocalScale.X;
+            Mark();
+            yield return Wait.Seconds(0.25f);
+            Mark();
+        }
+
+        public IEnumerator AfterSequence()
+        {
+            yield return Transform.ScaleTo(2, 0.25f).Then(() => Transform.ScaleTo(3, 0.25f));
+            ScaleWhenResumed = Transform.LocalScale.X;
+            Mark();
+        }
+
+        public IEnumerator AfterRoutine()
+        {
+            yield return Inner();
+            Mark();
+            yield return Wait.Seconds(0.25f);
+            Mark();
+        }
+
+        public IEnumerator AfterStartedRoutine()
+        {
+            yield return StartRoutine(Inner());
+            Mark();
+        }
+
+        public IEnumerator Inner()
+        {
+            yield return Wait.Seconds(0.5f);
+            yield return Wait.Seconds(0.25f);
+            Mark();
+        }
+    }
+
+    private static (HeadlessHost, Awaiter) AwaiterScene()
+    {
+        Awaiter a = null!;
+        var host = TestScenes.Start(world => a = world.CreateObject("Awaiter").AddComponent<Awaiter>());
+        host.StepFrames(1);
+        return (host, a);
+    }
+
+    // Started in frame 1: a 0.5 s wait ends in frame 31, 0.75 s in frame 46, a second in frame 61.
+    [Theory]
+    [InlineData(nameof(Awaiter.AfterTween), new long[] { 1, 31, 46 })]
+    [InlineData(nameof(Awaiter.AfterSequence), new long[] { 31 })]
+    [InlineData(nameof(Awaiter.AfterRoutine), new long[] { 46, 46, 61 })]
+    [InlineData(nameof(Awaiter.AfterStartedRoutine), new long[] { 46, 46 })]
+    public void A_yielded_tween_sequence_or_routine_resumes_the_routine_in_the_frame_it_ends(string body, long[] frames)
+    {
+        var (host, a) = AwaiterScene();
+        a.StartRoutine((IEnumerator)typeof(Awaiter).GetMethod(body)!.Invoke(a, null)!);
+
+        host.StepFrames(60);
+
+        Assert.Equal(frames, a.Frames);
+        if (body == nameof(Awaiter.AfterTween)) Assert.Equal(2f, a.ScaleWhenResumed);
+        if (body == nameof(Awaiter.AfterSequence)) Assert.Equal(3f, a.ScaleWhenResumed);
+    }
+
+    [Fact]
+    public void A_killed_tween_lets_the_routine_go_on_at_the_next_pass_and_stopping_a_routine_stops_the_one_it_waits_in()
+    {
+        var (host, a) = AwaiterScene();
+        a.StartRoutine(a.AfterTween());
+        var outer = a.StartRoutine(a.AfterRoutine());
+        host.StepFrames(9);
+
+        a.Transform.KillTweens();
+        outer.Stop();
+        host.StepFrames(1);
+        host.Step(1);
+
+        Assert.Equal(new long[] { 1, 11, 26 }, a.Frames);
+        Assert.NotEqual(2f, a.ScaleWhenResumed);
+    }
 }

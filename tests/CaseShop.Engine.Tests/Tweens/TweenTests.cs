@@ -38,6 +38,61 @@ public class TweenTests
     }
 
     [Fact]
+    public void Then_starts_each_step_where_the_last_ended_and_completes_in_the_frame_the_last_step_ends()
+    {
+        var (host, box) = Scene();
+        long completedIn = -1;
+        var sequence = box.ScaleTo(2, 0.5f)
+            .Then(() => box.ScaleTo(1, 0.5f))
+            .OnComplete(() => completedIn = host.World.Time.FrameCount);
+
+        host.StepFrames(30);
+        Assert.Equal(2f, box.LocalScale.X);
+        host.StepFrames(15);
+        // Half-way through the second step, out-quad: 2 − 0.75.
+        Assert.Equal(1.25f, box.LocalScale.X, 4);
+        host.StepFrames(14);
+        Assert.Equal(-1, completedIn);
+        Assert.True(sequence.IsActive);
+        host.StepFrames(1);
+
+        Assert.Equal(60, completedIn);
+        Assert.Equal(1f, box.LocalScale.X);
+        Assert.False(sequence.IsActive);
+    }
+
+    [Theory]
+    [InlineData("kill the target's tweens")]
+    [InlineData("kill the sequence")]
+    [InlineData("a step makes no tween")]
+    public void A_stopped_sequence_runs_no_further_step_and_no_completion(string stop)
+    {
+        var (host, box) = Scene();
+        var heard = new List<string>();
+        var sequence = box.ScaleTo(2, 0.5f)
+            .Then(() =>
+            {
+                heard.Add("second");
+                return stop == "a step makes no tween" ? null : box.ScaleTo(1, 0.5f);
+            })
+            .Then(() =>
+            {
+                heard.Add("third");
+                return box.MoveXTo(5, 0.5f);
+            })
+            .OnComplete(() => heard.Add("complete"));
+        host.StepFrames(45);
+
+        if (stop == "kill the target's tweens") box.KillTweens();
+        if (stop == "kill the sequence") sequence.Kill();
+        host.Step(2);
+
+        Assert.Equal(new[] { "second" }, heard);
+        Assert.False(sequence.IsActive);
+        Assert.Equal(0f, box.Position.X);
+    }
+
+    [Fact]
     public void A_chain_started_from_completions_runs_each_step_from_the_moment_the_last_ended()
     {
         var (host, box) = Scene();

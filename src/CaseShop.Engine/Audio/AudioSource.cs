@@ -44,4 +44,11 @@ public sealed class AudioSource : Behaviour
     }
 
     protected internal override void OnDisable() => Stop();
+
+    /// A copy of a playing source is silent until it is played.
+    internal override void TakeFreshIdentity()
+    {
+        playing = false;
+        startedAt = double.NegativeInfinity;
+    }
 }

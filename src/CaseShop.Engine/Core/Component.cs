@@ -21,6 +21,10 @@ public abstract class Component
     /// Called on the copy right after ObjectCopier copied the fields; references inside the copied tree are already remapped.
     protected internal virtual void AfterCopy() { }
 
+    /// Engine hook called on a fresh copy before it joins the world: what ties the original to the engine
+    /// (an id, a pointer held on it, a sound under way) is not the copy's.
+    internal virtual void TakeFreshIdentity() { }
+
     /// Engine hooks called when the component joins and leaves the world's registries.
     internal virtual void OnAttached() { }
     internal virtual void OnDetached() { }

@@ -5,7 +5,9 @@ namespace CaseShop.Engine;
 
 /// Copies an object tree: every object, transform and component with its field values. References to objects or
 /// components inside the copied tree are pointed at their copies (also inside lists, arrays and delegates); lists and
-/// arrays are copied, other references (sprites, textures, clips) are shared.
+/// arrays are copied, other references (sprites, textures, clips) are shared. A copy has an engine identity of its
+/// own: handles of the original's running routines, tweens, delayed calls and back handlers are not copied, and
+/// each engine component drops what tied the original to the engine (see Component.TakeFreshIdentity).
 internal static class ObjectCopier
 {
     private static readonly Dictionary<Type, FieldInfo[]> fieldsByType = new();
@@ -39,6 +41,7 @@ internal static class ObjectCopier
             {
                 b.Awoken = b.Started = b.NotifiedEnabled = b.Destroyed = false;
             }
+            clone.TakeFreshIdentity();
             map[component] = clone;
             copy.AddComponent(clone);
         }
@@ -79,6 +82,8 @@ internal static class ObjectCopier
         if (map.TryGetValue(value, out var copy)) return copy;
         switch (value)
         {
+            case TimedRoutine or Tween or TweenSequence or DelayedCall or BackHandle:
+                return null;
             case Delegate d:
                 return MapDelegate(d, map);
             case Array array when array.GetType().GetElementType() is { } element && !element.IsPrimitive:

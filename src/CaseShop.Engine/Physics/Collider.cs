@@ -7,7 +7,7 @@ public abstract class Collider : Behaviour
 {
     private static int nextId;
 
-    internal int Id { get; } = Interlocked.Increment(ref nextId);
+    internal int Id { get; private set; } = Interlocked.Increment(ref nextId);
 
     public bool IsTrigger { get; set; }
     public abstract bool IsFlat { get; }
@@ -17,6 +17,7 @@ public abstract class Collider : Behaviour
     /// The world-space box around the shape.
     public abstract (Vector3 Min, Vector3 Max) WorldBounds();
 
+    internal override void TakeFreshIdentity() => Id = Interlocked.Increment(ref nextId);
     internal override void OnAttached() => World.Physics.Add(this);
     internal override void OnDetached() => World.Physics.Remove(this);
 

@@ -46,7 +46,10 @@ public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, 
         if (MathF.Abs(PressScale - target) < 0.001f) PressScale = target;
     }
 
-    protected internal override void OnDisable()
+    protected internal override void OnDisable() => TakeFreshIdentity();
+
+    /// A copy made while the original is held was never pressed.
+    internal override void TakeFreshIdentity()
     {
         held = false;
         PressScale = 1;

@@ -15,4 +15,12 @@ public static class SceneCatalog
         // Development scenes come after the game's.
         scenes.Register(PaintLabScene.Name, world => PaintLabScene.Build(world, content));
     }
+
+    /// The mode and phone numbers a scene is checked with: a decoration scene takes its own mode and every phone,
+    /// the others the first of each.
+    public static IEnumerable<(int Mode, int Phone)> StartsOf(string scene)
+    {
+        int mode = Array.IndexOf(SceneNames.Modes, scene);
+        return mode < 0 ? [(0, 0)] : Enumerable.Range(0, ShopfrontArt.PhoneModels).Select(phone => (mode, phone));
+    }
 }

@@ -9,6 +9,8 @@ public static class GameFixture
     // Making the sounds takes a while; tests that keep the default settings share one content.
     private static readonly Lazy<GameContent> DefaultContent = new(() => new GameContent(new GameSettings()));
 
+    public static GameContent Content => DefaultContent.Value;
+
     public static HeadlessHost Start(string scene, SavedPrefs? prefs = null, int seed = 1, GameSettings? settings = null, HeadlessPlatform? platform = null)
     {
         var host = new HeadlessHost(seed, prefs, platform);

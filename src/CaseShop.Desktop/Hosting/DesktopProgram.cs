@@ -81,6 +81,7 @@ public static class DesktopProgram
         using var window = GameWindow.Open(options.Fullscreen, fitScreen: options.Frames is null, log);
         window.SetIcon(content.Art.Svg(IconArt, 48, 96).Texture);
         audio.Open(log);
+        if (options.CheckWiring) world.Scenes.Loaded += scene => ReportWiring(world, scene, log, error);
         var game = GameManager.In(world);
         game.selectedMode = options.Mode;
         game.selectedPhone = options.Phone;
@@ -88,6 +89,17 @@ public static class DesktopProgram
         window.Run(world, platform, audio, options.Frames, options.ScreenshotFile);
         prefs.Flush();
         return ExitCodes.Success;
+    }
+
+    private static void ReportWiring(World world, Scene scene, GameLog log, TextWriter error)
+    {
+        var faults = WiringCheck.Run(world);
+        foreach (var fault in faults)
+        {
+            log.Error($"Wiring of scene '{scene.Name}': {fault}.");
+            error.WriteLine($"caseshop: wiring of scene '{scene.Name}': {fault}.");
+        }
+        if (faults.Count == 0) log.Info($"Wiring of scene '{scene.Name}' checked: every reference is set.");
     }
 
     private static Action<PosixSignalContext> QuitOn(DesktopPlatform platform) => context =>

@@ -17,4 +17,6 @@ public sealed record LaunchOptions
     public string? ScreenshotFile { get; init; }
     public bool Fullscreen { get; init; }
     public bool Reset { get; init; }
+    /// Debugging: every scene, as it loads, is checked for unset references and children out of place.
+    public bool CheckWiring { get; init; }
 }

@@ -8,6 +8,7 @@ public class ModeSelection : Behaviour
 {
     public Image fadingLayer = null!;
     /// One per mode number; child 0 of each is its lock badge.
+    [ChildAt(0, "Lock")]
     public Button[] modeButton = Array.Empty<Button>();
     public string _sceneName = "";
 

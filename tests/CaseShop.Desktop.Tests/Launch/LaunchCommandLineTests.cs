@@ -44,7 +44,7 @@ public class LaunchCommandLineTests
         var args = new[]
         {
             "--data-dir", dir, "--seed", "42", "--device", "ios", "--scene", "Spray", "--mode", "0", "--phone", "3",
-            "--frames", "30", "--screenshot", Path.Combine(dir, "shot.png"), "--fullscreen", "--reset",
+            "--frames", "30", "--screenshot", Path.Combine(dir, "shot.png"), "--fullscreen", "--reset", "--check-wiring",
         };
 
         var options = LaunchCommandLine.Parse(args, home).Options!;
@@ -52,7 +52,7 @@ public class LaunchCommandLineTests
         Assert.Equal(new LaunchOptions
         {
             DataFolder = Path.GetFullPath(dir), Seed = 42, Device = PlatformKind.IPhone, Scene = "Spray", Mode = 0, Phone = 3,
-            Frames = 30, ScreenshotFile = Path.Combine(Path.GetFullPath(dir), "shot.png"), Fullscreen = true, Reset = true,
+            Frames = 30, ScreenshotFile = Path.Combine(Path.GetFullPath(dir), "shot.png"), Fullscreen = true, Reset = true, CheckWiring = true,
         }, options);
     }
 

@@ -52,12 +52,12 @@ public static class AcrylicArt
     /// A stroke from top to bottom that sways a little, as a hand's would.
     private static SKPath StrokePath(float x0, float y0, float x1, float y1, Random random, float s)
     {
-        var path = new SKPath();
+        using var path = new SKPathBuilder();
         path.MoveTo(x0, y0);
         float sway = 18 * s;
         path.CubicTo(x0 + ((float)random.NextDouble() - 0.5f) * sway, y0 + (y1 - y0) * 0.33f,
             x1 + ((float)random.NextDouble() - 0.5f) * sway, y0 + (y1 - y0) * 0.66f, x1, y1);
-        return path;
+        return path.Detach();
     }
 
     /// Lighter towards white for a positive amount, darker towards the plum for a negative one.
@@ -76,9 +76,8 @@ public static class AcrylicArt
         using var ink = new SKPaint { IsAntialias = true, Color = Palette.Ink.ToSkia(), Style = SKPaintStyle.Stroke, StrokeWidth = MathF.Max(4, w * 0.035f) };
         canvas.DrawOval(cx, cy, rx, ry, ink);
         using var paint = new SKPaint { IsAntialias = true, Color = colour.ToSkia() };
-        using (var puddle = new SKPath())
+        using (var puddle = SkiaPaths.Of(b => b.AddOval(new SKRect(cx - rx * 0.72f, cy - ry * 0.62f, cx + rx * 0.72f, cy + ry * 0.6f))))
         {
-            puddle.AddOval(new SKRect(cx - rx * 0.72f, cy - ry * 0.62f, cx + rx * 0.72f, cy + ry * 0.6f));
             canvas.DrawPath(puddle, paint);
             using var lip = new SKPaint { IsAntialias = true, Color = Shade(colour, -0.25f).ToSkia(), Style = SKPaintStyle.Stroke, StrokeWidth = w * 0.025f };
             canvas.DrawPath(puddle, lip);
@@ -94,8 +93,7 @@ public static class AcrylicArt
         float r = MathF.Min(w, h) / 2 - 5, cx = w / 2f, cy = h / 2f;
         using var shadow = new SKPaint { IsAntialias = true, Color = Palette.Shadow.ToSkia(), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, r * 0.06f) };
         canvas.DrawCircle(cx, cy + r * 0.07f, r, shadow);
-        using var clip = new SKPath();
-        clip.AddCircle(cx, cy, r);
+        using var clip = SkiaPaths.Of(b => b.AddCircle(cx, cy, r));
         canvas.Save();
         canvas.ClipPath(clip, antialias: true);
         canvas.Clear(colour.ToSkia());

@@ -77,13 +77,15 @@ public static class FillUpArt
         canvas.DrawRect(rod, ink);
         // Needle.
         fill.Color = new SKColor(220, 226, 240);
-        using (var needle = new SKPath())
+        using (var needle = SkiaPaths.Of(b =>
         {
-            needle.MoveTo(46 * s, 214 * s);
-            needle.LineTo(54 * s, 214 * s);
-            needle.LineTo(51 * s, 262 * s);
-            needle.LineTo(49 * s, 262 * s);
-            needle.Close();
+            b.MoveTo(46 * s, 214 * s);
+            b.LineTo(54 * s, 214 * s);
+            b.LineTo(51 * s, 262 * s);
+            b.LineTo(49 * s, 262 * s);
+            b.Close();
+        }))
+        {
             canvas.DrawPath(needle, fill);
             canvas.DrawPath(needle, ink);
         }

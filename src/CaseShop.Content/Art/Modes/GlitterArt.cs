@@ -58,7 +58,7 @@ public static class GlitterArt
 
     private static SKPath Body(BottleShape shape, float s)
     {
-        var path = new SKPath();
+        using var path = new SKPathBuilder();
         switch (shape)
         {
             case BottleShape.Jar:
@@ -83,7 +83,7 @@ public static class GlitterArt
                 path.Close();
                 break;
         }
-        return path;
+        return path.Detach();
     }
 
     private static void Cap(SKCanvas canvas, BottleShape shape, float s, Color colour, SKPaint ink)

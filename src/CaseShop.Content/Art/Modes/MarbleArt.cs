@@ -46,8 +46,7 @@ public static class MarbleArt
         var centre = new SKPoint(w / 2f, h / 2f);
         using (var shadow = new SKPaint { Color = Palette.Shadow.ToSkia(), IsAntialias = true, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, r * 0.06f) })
             canvas.DrawCircle(centre.X, centre.Y + r * 0.07f, r, shadow);
-        using var clip = new SKPath();
-        clip.AddCircle(centre.X, centre.Y, r);
+        using var clip = SkiaPaths.Of(b => b.AddCircle(centre.X, centre.Y, r));
         canvas.Save();
         canvas.ClipPath(clip, antialias: true);
         Stone(n).Draw(canvas, w, h);

@@ -70,8 +70,9 @@ public static class PopItArt
         using var ring = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = MathF.Max(2, r * 0.1f), Color = new SKColor(130, 130, 130) };
         canvas.DrawCircle(cx, cy, r - ring.StrokeWidth / 2, ring);
         using var crease = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = MathF.Max(1.5f, r * 0.06f), Color = new SKColor(255, 255, 255, 200), StrokeCap = SKStrokeCap.Round };
-        using var arc = new SKPath();
-        arc.AddArc(new SKRect(cx - r * 0.62f, cy - r * 0.62f, cx + r * 0.62f, cy + r * 0.62f), 20, 140);
+        using var arcPath = new SKPathBuilder();
+        arcPath.AddArc(new SKRect(cx - r * 0.62f, cy - r * 0.62f, cx + r * 0.62f, cy + r * 0.62f), 20, 140);
+        using var arc = arcPath.Detach();
         canvas.DrawPath(arc, crease);
     });
 }

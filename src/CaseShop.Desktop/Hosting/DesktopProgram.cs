@@ -9,8 +9,9 @@ using CaseShop.Game;
 namespace CaseShop.Desktop.Hosting;
 
 /// Starts the game from its command line: everything that can be wrong with how it was started is found before the
-/// window opens and answered with one line and exit code 2; an error that escapes the game is logged with its stack,
-/// the save is kept, and the exit code is 1.
+/// window opens and answered with one line and exit code 2; a window that cannot be opened is one line and exit code
+/// 1; an error that escapes the game is logged with its stack, the save is kept, and the exit code is 1. No stack
+/// trace reaches the terminal.
 public static class DesktopProgram
 {
     public const string ArtCacheFolderName = "art-cache";
@@ -18,48 +19,87 @@ public static class DesktopProgram
 
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
     {
+        try
+        {
+            return Start(args, output, error);
+        }
+        catch (Exception e)
+        {
+            // Escaped before the log was open, or while the log itself failed.
+            error.WriteLine(TerminalText.OneLine($"caseshop: the game stopped on an error: {e}"));
+            return ExitCodes.Failure;
+        }
+    }
+
+    private static int Start(IReadOnlyList<string> args, TextWriter output, TextWriter error)
+    {
         var parsed = LaunchCommandLine.Parse(args, Environment.GetEnvironmentVariable);
         if (parsed.Error is { } fault) return BadStart(error, $"{fault} (see --help)");
-        if (parsed.HelpRequested)
+        if (parsed.IsQuestion)
         {
-            parsed.WriteHelp(output);
+            parsed.WriteAnswer(output);
             return ExitCodes.Success;
         }
         var options = parsed.Options!;
 
+        DataFolderLock folderLock;
         LogFile logFile;
         try
         {
             Directory.CreateDirectory(options.DataFolder);
-            logFile = new LogFile(options.DataFolder, error);
+            folderLock = DataFolderLock.Take(options.DataFolder);
         }
+        catch (StorageException e) { return BadStart(error, e.Message); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return BadStart(error, $"the data folder '{options.DataFolder}' cannot be used: {e.Message}");
         }
-
-        using (logFile)
+        using (folderLock)
         {
-            var log = new GameLog();
-            log.Written += logFile.Write;
-            GameSettings settings;
-            try { settings = SettingsFile.Load(Path.Combine(options.DataFolder, SettingsFile.FileName)); }
-            catch (SettingsException e) { return BadStart(error, e.Message); }
+            try { logFile = new LogFile(options.DataFolder, error); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                return BadStart(error, $"the data folder '{options.DataFolder}' cannot be used: {e.Message}");
+            }
+            using (logFile) return StartLogged(options, logFile, error);
+        }
+    }
 
-            SavedPrefs? prefs = null;
-            try
-            {
-                prefs = OpenPrefs(options, log);
-                return RunGame(options, settings, prefs, log, error);
-            }
-            catch (Exception e)
-            {
-                log.Error($"The game stopped on an error: {e}");
-                try { prefs?.Flush(); }
-                catch (Exception saveError) { log.Error($"The save could not be written: {saveError}"); }
-                error.WriteLine($"caseshop: the game stopped on an error; details are in '{logFile.Path}'.");
-                return ExitCodes.Failure;
-            }
+    private static int StartLogged(LaunchOptions options, LogFile logFile, TextWriter error)
+    {
+        var log = new GameLog();
+        log.Written += logFile.Write;
+        GameSettings settings;
+        SavedPrefs prefs;
+        try
+        {
+            settings = SettingsFile.Load(Path.Combine(options.DataFolder, SettingsFile.FileName));
+            prefs = OpenPrefs(options, log);
+        }
+        catch (SettingsException e) { return BadStart(error, e.Message); }
+        catch (StorageException e) { return BadStart(error, e.Message); }
+
+        try
+        {
+            int code = RunGame(options, settings, prefs, log, error);
+            if (prefs.Flush()) return code;
+            error.WriteLine(TerminalText.OneLine($"caseshop: the save could not be written to '{prefs.FilePath}' ({prefs.SaveFailure}); this session's progress is lost."));
+            return ExitCodes.Failure;
+        }
+        catch (WindowUnavailableException e)
+        {
+            logFile.Keep($"ERROR {e.Message}");
+            error.WriteLine(TerminalText.OneLine($"caseshop: {e.Message}"));
+            return ExitCodes.Failure;
+        }
+        catch (Exception e)
+        {
+            bool logged = logFile.Keep($"ERROR The game stopped on an error: {e}");
+            bool saved = prefs.Flush();
+            var where = logged ? $"details are in '{logFile.Path}'" : $"the log cannot be written, so here is where: {e.StackTrace}";
+            var save = saved ? "" : $" The save could not be written ({prefs.SaveFailure}).";
+            error.WriteLine(TerminalText.OneLine($"caseshop: the game stopped on an error ({e.GetType().Name}: {e.Message}); {where}.{save}"));
+            return ExitCodes.Failure;
         }
     }
 
@@ -78,7 +118,7 @@ public static class DesktopProgram
         // Ctrl+C in the terminal, or a polite kill, ends the game as closing its window does.
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitOn(platform));
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitOn(platform));
-        using var window = GameWindow.Open(options.Fullscreen, fitScreen: options.Frames is null, log);
+        using var window = GameWindow.Open(options.Fullscreen, fitScreen: options.Frames is null, log, Environment.GetEnvironmentVariable);
         window.SetIcon(content.Art.Svg(IconArt, 48, 96).Texture);
         audio.Open(log);
         if (options.CheckWiring) world.Scenes.Loaded += scene => ReportWiring(world, scene, log, error);
@@ -87,7 +127,6 @@ public static class DesktopProgram
         game.selectedPhone = options.Phone;
         world.Scenes.LoadNow(options.Scene);
         window.Run(world, platform, audio, options.Frames, options.ScreenshotFile);
-        prefs.Flush();
         return ExitCodes.Success;
     }
 
@@ -125,7 +164,7 @@ public static class DesktopProgram
 
     private static int BadStart(TextWriter error, string message)
     {
-        error.WriteLine($"caseshop: {message}");
+        error.WriteLine(TerminalText.OneLine($"caseshop: {message}"));
         return ExitCodes.BadStart;
     }
 }

@@ -38,15 +38,15 @@ internal sealed class GameWindow : IDisposable
 
     /// <param name="fitScreen">Shrinks the window when the screen is too low for it; scripted runs keep the
     /// default size so that their screenshots compare.</param>
-    public static GameWindow Open(bool fullscreen, bool fitScreen, GameLog log)
+    /// Throws WindowUnavailableException when there is no display to open the window on, or the window fails.
+    public static GameWindow Open(bool fullscreen, bool fitScreen, GameLog log, Func<string, string?> environment)
     {
+        // The window library ends the process instead of failing when the display is missing, so ask first.
+        if (DisplayCheck.WhyNot(environment) is { } reason) throw new WindowUnavailableException(reason);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
-        // The window library crashes instead of failing when there is no X display, so ask first.
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            throw new InvalidOperationException("There is no display to open the window on (DISPLAY is not set); start the game in a desktop session, or under xvfb-run.");
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
-        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The game window could not be opened (is there a display?).");
+        if (!Raylib.IsWindowReady()) throw new WindowUnavailableException("the game window could not be opened on the display.");
         Raylib.SetWindowMinSize(DefaultWidth / 4, DefaultHeight / 4);
         if (fitScreen) FitScreen();
         // The frame pacer waits between frames, sleeping; the library's own wait ends in a spin.

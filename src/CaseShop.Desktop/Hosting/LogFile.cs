@@ -1,23 +1,27 @@
+using System.Text;
 using CaseShop.Engine;
 
 namespace CaseShop.Desktop.Hosting;
 
 /// The game's log lines in caseshop.log in the data folder, one per line with the time, written as they happen so a
-/// crash loses none. A log grown past a megabyte is kept once as caseshop.log.old and a new one begun.
+/// crash loses none. A log grown past a megabyte is kept once as caseshop.log.old and a new one begun. A log that
+/// cannot be written (a full disk) never stops the game: the terminal is told once and the lines are dropped.
 internal sealed class LogFile : IDisposable
 {
     public const string FileName = "caseshop.log";
     private const long MaxBytes = 1 << 20;
 
-    private readonly StreamWriter writer;
+    private readonly FileStream file;
     private readonly TextWriter echo;
+    private bool failed;
 
     /// <param name="echo">Where the first line of each warning and error is also shown, such as the terminal.</param>
     public LogFile(string folder, TextWriter echo)
     {
         Path = System.IO.Path.Combine(folder, FileName);
         if (File.Exists(Path) && new FileInfo(Path).Length > MaxBytes) File.Move(Path, Path + ".old", overwrite: true);
-        writer = new StreamWriter(Path, append: true) { AutoFlush = true };
+        // Unbuffered: a line that cannot be written is lost alone and never written twice.
+        file = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
         this.echo = echo;
     }
 
@@ -25,12 +29,30 @@ internal sealed class LogFile : IDisposable
 
     public void Write(LogEntry entry)
     {
-        writer.WriteLine($"{DateTime.UtcNow:yyyy-MM-ddTHH:mm:ss.fffZ} {entry}");
+        if (!Keep(entry.ToString()) && !failed)
+        {
+            failed = true;
+            echo.WriteLine(Launch.TerminalText.OneLine($"caseshop: the log '{Path}' cannot be written; its lines are lost."));
+        }
         if (entry.Level == LogLevel.Info) return;
         var text = entry.ToString();
         int lineEnd = text.IndexOf('\n');
-        echo.WriteLine(lineEnd < 0 ? text : text[..lineEnd].TrimEnd());
+        echo.WriteLine(Launch.TerminalText.OneLine(lineEnd < 0 ? text : text[..lineEnd].TrimEnd()));
     }
 
-    public void Dispose() => writer.Dispose();
+    /// Writes a line to the log only, not to the terminal; false when the log cannot be written.
+    public bool Keep(string text)
+    {
+        try
+        {
+            file.Write(Encoding.UTF8.GetBytes($"{DateTime.UtcNow:yyyy-MM-ddTHH:mm:ss.fffZ} {text}\n"));
+            return true;
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+    }
+
+    public void Dispose() => file.Dispose();
 }

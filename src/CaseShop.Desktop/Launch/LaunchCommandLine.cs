@@ -2,7 +2,9 @@ using System.CommandLine;
 using System.Globalization;
 using System.CommandLine.Help;
 using System.CommandLine.Parsing;
+using CaseShop.Content;
 using CaseShop.Engine;
+using CaseShop.Game;
 
 namespace CaseShop.Desktop.Launch;
 
@@ -14,10 +16,11 @@ public static class LaunchCommandLine
         ("android", PlatformKind.Android), ("ios", PlatformKind.IPhone), ("editor", PlatformKind.WindowsEditor), ("desktop", PlatformKind.Desktop),
     };
 
-    public static ParsedCommandLine Parse(IReadOnlyList<string> args, Func<string, string?> environment)
+    /// <param name="accountHome">The home folder from the system, for when HOME is not absolute; the system's by default.</param>
+    public static ParsedCommandLine Parse(IReadOnlyList<string> args, Func<string, string?> environment, Func<string?>? accountHome = null)
     {
-        var dataDir = new Option<string>("--data-dir") { Description = "Folder for the save, settings, art cache and log", HelpName = "DIR" };
-        var seed = new Option<int?>("--seed") { Description = "Seed of the game's randomness, to replay a run", HelpName = "N", CustomParser = r => ParseNumber(r, int.MinValue) };
+        var dataDir = new Option<string>("--data-dir") { Description = "Folder for the save, settings, art cache and log", HelpName = "DIR", CustomParser = ParseFolder };
+        var seed = new Option<int?>("--seed") { Description = "Seed of the game's randomness, to replay a run", HelpName = "N", CustomParser = r => ParseNumber(r, int.MinValue, int.MaxValue) };
         var device = new Option<PlatformKind>("--device")
         {
             Description = "Platform the game poses as: android, ios, editor or desktop",
@@ -26,9 +29,9 @@ public static class LaunchCommandLine
             CustomParser = ParseDevice,
         };
         var scene = new Option<string>("--scene") { Description = "Scene to start in", HelpName = "NAME", DefaultValueFactory = _ => "Splash" };
-        var mode = new Option<int>("--mode") { Description = "Mode number the scene starts with", HelpName = "N", CustomParser = r => ParseNumber(r, 0) ?? 0 };
-        var phone = new Option<int>("--phone") { Description = "Phone number the scene starts with", HelpName = "N", CustomParser = r => ParseNumber(r, 0) ?? 0 };
-        var frames = new Option<int?>("--frames") { Description = "Run this many frames, then save and quit", HelpName = "N", CustomParser = r => ParseNumber(r, 1) };
+        var mode = new Option<int>("--mode") { Description = $"Mode number the scene starts with, 0 to {SceneNames.Modes.Length - 1}", HelpName = "N", CustomParser = r => ParseNumber(r, 0, SceneNames.Modes.Length - 1) ?? 0 };
+        var phone = new Option<int>("--phone") { Description = $"Phone number the scene starts with, 0 to {ShopfrontArt.PhoneModels - 1}", HelpName = "N", CustomParser = r => ParseNumber(r, 0, ShopfrontArt.PhoneModels - 1) ?? 0 };
+        var frames = new Option<int?>("--frames") { Description = "Run this many frames, then save and quit", HelpName = "N", CustomParser = r => ParseNumber(r, 1, int.MaxValue) };
         var screenshot = new Option<string?>("--screenshot") { Description = "Save the last frame as a PNG file", HelpName = "FILE", CustomParser = ParseScreenshot };
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in full screen (F11 toggles)" };
         var reset = new Option<bool>("--reset") { Description = "Start from an empty save; the old save is kept aside" };
@@ -40,12 +43,17 @@ public static class LaunchCommandLine
         };
         var result = root.Parse(args);
 
-        if (result.Errors.Count > 0) return new ParsedCommandLine(result, null, OneLine(result.Errors[0].Message));
+        if (result.Errors.Count > 0) return new ParsedCommandLine(result, null, TerminalText.OneLine(result.Errors[0].Message));
         if (result.Action is HelpAction) return new ParsedCommandLine(result, null, null);
+        if (result.GetResult(root.Options.OfType<VersionOption>().Single()) is not null) return new ParsedCommandLine(result, null, null, versionAsked: true);
+
+        var folder = result.GetValue(dataDir) ?? DefaultDataFolder.Resolve(environment, accountHome ?? AccountHome.FromSystem);
+        if (folder is null)
+            return new ParsedCommandLine(result, null, "no home folder is known (HOME is not an absolute folder and the system names none); give one with --data-dir.");
 
         var options = new LaunchOptions
         {
-            DataFolder = Path.GetFullPath(result.GetValue(dataDir) ?? DefaultDataFolder.Resolve(environment)),
+            DataFolder = Path.GetFullPath(folder),
             Seed = result.GetValue(seed),
             Device = result.GetValue(device),
             Scene = result.GetValue(scene)!,
@@ -69,31 +77,65 @@ public static class LaunchCommandLine
         return PlatformKind.Android;
     }
 
-    private static int? ParseNumber(ArgumentResult result, int least)
+    private static int? ParseNumber(ArgumentResult result, int least, int most)
     {
         var token = TokenOf(result);
         if (!int.TryParse(token, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number))
             result.AddError($"{OptionName(result)} needs a whole number, not '{token}'.");
-        else if (number < least)
-            result.AddError($"{OptionName(result)} needs a number of {least} or more, not {token}.");
+        else if (number < least || number > most)
+            result.AddError(most == int.MaxValue
+                ? $"{OptionName(result)} needs a number of {least} or more, not {token}."
+                : $"{OptionName(result)} needs a number from {least} to {most}, not {token}.");
         else return number;
         return null;
     }
 
+    private static string? ParseFolder(ArgumentResult result)
+    {
+        var folder = TokenOf(result);
+        if (folder.Length > 0 && folder.IndexOf('\0') < 0) return folder;
+        result.AddError($"--data-dir needs a folder name, not '{folder}'.");
+        return null;
+    }
+
+    /// The picture is written after the last frame, so everything that would stop it is found now: a PNG name, an
+    /// existing folder, and a place that can be written (tried by creating the file, or opening the one there).
     private static string? ParseScreenshot(ArgumentResult result)
     {
         var file = TokenOf(result);
-        if (!file.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+        if (!file.EndsWith(".png", StringComparison.OrdinalIgnoreCase) || file.IndexOf('\0') >= 0)
+        {
             result.AddError($"--screenshot needs a file name ending in .png, not '{file}'.");
-        else if (Path.GetDirectoryName(Path.GetFullPath(file)) is { } folder && !Directory.Exists(folder))
+            return null;
+        }
+        var full = Path.GetFullPath(file);
+        var folder = Path.GetDirectoryName(full);
+        var kind = FileSystemCalls.KindOf(full);
+        if (folder is not null && !Directory.Exists(folder))
             result.AddError($"--screenshot cannot write '{file}': the folder '{folder}' does not exist.");
-        else return Path.GetFullPath(file);
+        else if (kind is not (FileKind.Missing or FileKind.Regular))
+            result.AddError($"--screenshot cannot write '{file}': it is {FileSystemCalls.Describe(kind)}.");
+        else if (WhyNotWritable(full, kind == FileKind.Missing) is { } reason)
+            result.AddError($"--screenshot cannot write '{file}': {reason}");
+        else return full;
         return null;
+    }
+
+    private static string? WhyNotWritable(string file, bool isNew)
+    {
+        try
+        {
+            using (new FileStream(file, isNew ? FileMode.CreateNew : FileMode.Open, FileAccess.Write)) { }
+            if (isNew) File.Delete(file);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return e.Message;
+        }
     }
 
     private static string TokenOf(ArgumentResult result) => result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
 
     private static string OptionName(ArgumentResult result) => (result.Parent as OptionResult)?.Option.Name ?? "the option";
-
-    private static string OneLine(string message) => string.Join(' ', message.Split((char[])['\r', '\n', '\t'], StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
 }

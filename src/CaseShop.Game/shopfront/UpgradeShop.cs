@@ -6,7 +6,6 @@ namespace CaseShop.Game;
 /// Spends coins on the look of the shop front: three tracks (floor, wall, items), each with a saved level.
 public class UpgradeShop : Behaviour
 {
-    private const int LastPricedLevel = 8;
     private const string MaxReached = "MAX REACHED";
 
     public Text floorPriceTxt = null!;
@@ -43,9 +42,9 @@ public class UpgradeShop : Behaviour
         wallPriceTxt.Value = Decimal(wallPrices[WallLevel]);
         itemPriceTxt.Value = Decimal(itemPrices[ItemsLevel]);
 
-        if (FloorLevel > LastPricedLevel) floorPriceTxt.Value = MaxReached;
-        if (WallLevel > LastPricedLevel) wallPriceTxt.Value = MaxReached;
-        if (ItemsLevel > LastPricedLevel) itemPriceTxt.Value = MaxReached;
+        if (FloorLevel >= TopLevel(floorPrices)) floorPriceTxt.Value = MaxReached;
+        if (WallLevel >= TopLevel(wallPrices)) wallPriceTxt.Value = MaxReached;
+        if (ItemsLevel >= TopLevel(itemPrices)) itemPriceTxt.Value = MaxReached;
 
         ShowLevel(floorParent, FloorLevel, floorP1, floorP2, floorP3);
         ShowLevel(wallParent, WallLevel, wallP1, wallP2, wallP3);
@@ -62,7 +61,7 @@ public class UpgradeShop : Behaviour
         var sounds = SoundManager.instance;
         sounds?.PlayClickSound();
         int level = Prefs.GetInt(levelKey);
-        if (level >= prices.Count - 1) return;
+        if (level >= TopLevel(prices)) return;
         var game = GameManager.Instance;
         if (game.GetCoinsValue() < prices[level]) return;
 
@@ -72,6 +71,9 @@ public class UpgradeShop : Behaviour
         sounds?.PlayParticleSound();
         RefreshShop();
     }
+
+    /// A track's price list has one entry per level, the top one included, so the top level is its last index.
+    private static int TopLevel(List<int> prices) => prices.Count - 1;
 
     private static void ShowLevel(SceneObject parent, int level, params List<Sprite>[] pictures)
     {

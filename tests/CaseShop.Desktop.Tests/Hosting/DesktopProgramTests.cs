@@ -42,16 +42,6 @@ public class DesktopProgramTests : IDisposable
         Assert.Contains("soon", stderr);
     }
 
-    [Fact]
-    public void Without_a_display_the_game_says_so_and_exits_with_code_1()
-    {
-        var (code, _, stderr) = GameProcess.Run(withoutDisplay: true, "--data-dir", data.Path, "--frames", "1");
-
-        Assert.Equal(ExitCodes.Failure, code);
-        Assert.Contains("no display", stderr);
-        Assert.Contains("no display", File.ReadAllText(data.File(LogFile.FileName)));
-    }
-
     [WindowFact]
     public void The_window_runs_frames_and_leaves_a_portrait_screenshot()
     {

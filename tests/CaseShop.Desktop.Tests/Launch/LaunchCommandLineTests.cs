@@ -6,6 +6,7 @@ namespace CaseShop.Desktop.Tests.Launch;
 public class LaunchCommandLineTests
 {
     private static readonly Func<string, string?> home = name => name == "HOME" ? "/home/player" : null;
+    private static readonly Func<string?> noAccountHome = () => null;
 
     [Theory]
     [InlineData("--bogus")]
@@ -13,7 +14,14 @@ public class LaunchCommandLineTests
     [InlineData("--seed")]
     [InlineData("--device", "nokia")]
     [InlineData("--mode", "-1")]
+    [InlineData("--mode", "5")]
+    [InlineData("--mode", "99")]
+    [InlineData("--mode", "2147483647")]
     [InlineData("--phone", "two")]
+    [InlineData("--phone", "10")]
+    [InlineData("--phone", "99999")]
+    [InlineData("--data-dir", "")]
+    [InlineData("--frames", "3", "--version")]
     [InlineData("--frames", "0")]
     [InlineData("--frames", "ten")]
     [InlineData("--screenshot", "shot.jpg")]
@@ -21,7 +29,7 @@ public class LaunchCommandLineTests
     [InlineData("stray")]
     public void Bad_input_gives_one_line_naming_the_fault(params string[] args)
     {
-        var parsed = LaunchCommandLine.Parse(args, home);
+        var parsed = LaunchCommandLine.Parse(args, home, noAccountHome);
 
         Assert.Null(parsed.Options);
         Assert.NotNull(parsed.Error);
@@ -29,10 +37,36 @@ public class LaunchCommandLineTests
         Assert.Contains(args[^1].TrimStart('-'), parsed.Error, StringComparison.OrdinalIgnoreCase);
     }
 
+    [Theory]
+    [InlineData("--mode", "0", "4")]
+    [InlineData("--phone", "0", "9")]
+    public void Mode_and_phone_take_the_game_s_own_ranges(string option, string least, string most)
+    {
+        foreach (var value in new[] { least, most })
+            Assert.NotNull(LaunchCommandLine.Parse([option, value], home, noAccountHome).Options);
+    }
+
+    [Fact]
+    public void A_screenshot_is_refused_at_start_where_it_could_not_be_written()
+    {
+        using var folder = new Hosting.TemporaryFolder();
+        Directory.CreateDirectory(folder.File("taken.png"));
+
+        foreach (var (file, fault) in new[] { (folder.File("taken.png"), "a folder"), ("/proc/shot.png", "cannot write") })
+        {
+            var parsed = LaunchCommandLine.Parse(["--screenshot", file], home, noAccountHome);
+            Assert.Null(parsed.Options);
+            Assert.Contains(fault, parsed.Error);
+        }
+        var good = LaunchCommandLine.Parse(["--screenshot", folder.File("shot.png")], home, noAccountHome).Options!;
+        Assert.Equal(folder.File("shot.png"), good.ScreenshotFile);
+        Assert.False(File.Exists(good.ScreenshotFile), "the check leaves no file behind");
+    }
+
     [Fact]
     public void Without_options_the_game_starts_in_the_splash_as_an_android_phone()
     {
-        var options = LaunchCommandLine.Parse([], home).Options!;
+        var options = LaunchCommandLine.Parse([], home, noAccountHome).Options!;
 
         Assert.Equal(new LaunchOptions { DataFolder = "/home/player/.local/share/caseshop" }, options);
     }
@@ -47,7 +81,7 @@ public class LaunchCommandLineTests
             "--frames", "30", "--screenshot", Path.Combine(dir, "shot.png"), "--fullscreen", "--reset", "--check-wiring",
         };
 
-        var options = LaunchCommandLine.Parse(args, home).Options!;
+        var options = LaunchCommandLine.Parse(args, home, noAccountHome).Options!;
 
         Assert.Equal(new LaunchOptions
         {
@@ -63,29 +97,55 @@ public class LaunchCommandLineTests
     [InlineData("desktop", PlatformKind.Desktop)]
     public void Devices_are_named_as_players_know_them(string name, PlatformKind kind)
     {
-        Assert.Equal(kind, LaunchCommandLine.Parse(["--device", name], home).Options!.Device);
-    }
-
-    [Fact]
-    public void Help_is_a_request_not_an_error()
-    {
-        var parsed = LaunchCommandLine.Parse(["--help"], home);
-        var help = new StringWriter();
-        parsed.WriteHelp(help);
-
-        Assert.True(parsed.HelpRequested);
-        Assert.Contains("--data-dir", help.ToString());
-        Assert.Contains("--screenshot", help.ToString());
+        Assert.Equal(kind, LaunchCommandLine.Parse(["--device", name], home, noAccountHome).Options!.Device);
     }
 
     [Theory]
-    [InlineData("/data/xdg", "/data/xdg/caseshop")]
-    [InlineData("", "/home/player/.local/share/caseshop")]
-    [InlineData("relative/xdg", "/home/player/.local/share/caseshop")]
-    public void The_data_folder_follows_the_xdg_rules(string xdgDataHome, string expected)
+    [InlineData("--help", "--data-dir")]
+    [InlineData("--version", "CaseShop 1.")]
+    public void Help_and_version_are_questions_answered_without_starting(string option, string answer)
     {
-        Func<string, string?> environment = name => name switch { "XDG_DATA_HOME" => xdgDataHome, "HOME" => "/home/player", _ => null };
+        var parsed = LaunchCommandLine.Parse([option], home, noAccountHome);
+        var output = new StringWriter();
+        parsed.WriteAnswer(output);
 
-        Assert.Equal(expected, DefaultDataFolder.Resolve(environment));
+        Assert.True(parsed.IsQuestion);
+        Assert.Null(parsed.Options);
+        Assert.Contains(answer, output.ToString());
+    }
+
+    [Theory]
+    [InlineData("/data/xdg", "/home/player", null, "/data/xdg/caseshop")]
+    [InlineData("", "/home/player", null, "/home/player/.local/share/caseshop")]
+    [InlineData("relative/xdg", "/home/player", null, "/home/player/.local/share/caseshop")]
+    [InlineData(null, null, "/home/account", "/home/account/.local/share/caseshop")]
+    [InlineData(null, "", "/home/account", "/home/account/.local/share/caseshop")]
+    [InlineData(null, "relative/home", "/home/account", "/home/account/.local/share/caseshop")]
+    [InlineData(null, "relative/home", null, null)]
+    [InlineData(null, null, "relative/account", null)]
+    public void The_data_folder_is_always_absolute(string? xdgDataHome, string? homeVariable, string? accountHome, string? expected)
+    {
+        Func<string, string?> environment = name => name switch { "XDG_DATA_HOME" => xdgDataHome, "HOME" => homeVariable, _ => null };
+
+        Assert.Equal(expected, DefaultDataFolder.Resolve(environment, () => accountHome));
+    }
+
+    [Fact]
+    public void Without_any_home_the_game_asks_for_a_data_folder()
+    {
+        var parsed = LaunchCommandLine.Parse([], _ => null, noAccountHome);
+
+        Assert.Null(parsed.Options);
+        Assert.Contains("--data-dir", parsed.Error);
+    }
+
+    [Theory]
+    [InlineData("a\nb", "a\\nb")]
+    [InlineData("tab\there\r", "tab\\there\\r")]
+    [InlineData("\u001b[31mred", "\\x1B[31mred")]
+    [InlineData("plain: été", "plain: été")]
+    public void Terminal_text_is_one_line_whatever_it_holds(string text, string shown)
+    {
+        Assert.Equal(shown, TerminalText.OneLine(text));
     }
 }

@@ -4,12 +4,25 @@ using CaseShop.Engine;
 
 namespace CaseShop.Desktop.Tests.Platform;
 
-public class DesktopPlatformTests
+public class DesktopPlatformTests : IDisposable
 {
     private readonly GameLog log = new();
     private readonly List<ProcessStartInfo> started = new();
+    private readonly Hosting.TemporaryFolder bin = new();
 
-    private DesktopPlatform NewPlatform() => new(PlatformKind.Android, "com.caseshop.game", log, started.Add);
+    public DesktopPlatformTests() => Program(bin.Path, DesktopPlatform.Opener);
+
+    public void Dispose() => bin.Dispose();
+
+    private DesktopPlatform NewPlatform() => new(PlatformKind.Android, "com.caseshop.game", log, started.Add, bin.Path);
+
+    private static string Program(string folder, string name, UnixFileMode mode = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute)
+    {
+        var file = Path.Combine(folder, name);
+        File.WriteAllText(file, "#!/bin/sh\n");
+        File.SetUnixFileMode(file, mode);
+        return file;
+    }
 
     [Theory]
     [InlineData("file:///etc/passwd")]
@@ -33,7 +46,7 @@ public class DesktopPlatformTests
         NewPlatform().OpenUrl(new Uri(address));
 
         var info = Assert.Single(started);
-        Assert.Equal(DesktopPlatform.Opener, info.FileName);
+        Assert.Equal(Path.Combine(bin.Path, DesktopPlatform.Opener), info.FileName);
         Assert.False(info.UseShellExecute);
         Assert.Equal([new Uri(address).AbsoluteUri], info.ArgumentList);
         Assert.Equal("", info.Arguments);
@@ -42,10 +55,33 @@ public class DesktopPlatformTests
     [Fact]
     public void A_missing_opener_is_a_warning_not_a_crash()
     {
-        var platform = new DesktopPlatform(PlatformKind.Android, "id", log, _ => throw new System.ComponentModel.Win32Exception("not found"));
+        var failing = new DesktopPlatform(PlatformKind.Android, "id", log, _ => throw new System.ComponentModel.Win32Exception("not found"), bin.Path);
+        var nowhere = new DesktopPlatform(PlatformKind.Android, "id", log, started.Add, "/no/such/folder");
 
-        platform.OpenUrl(new Uri("https://example.com"));
+        failing.OpenUrl(new Uri("https://example.com"));
+        nowhere.OpenUrl(new Uri("https://example.com"));
 
-        Assert.True(log.Contains("Could not open 'https://example.com/'", LogLevel.Warning));
+        Assert.Equal(2, log.Count(LogLevel.Warning));
+        Assert.True(log.Contains("Could not open 'https://example.com/': xdg-open did not start", LogLevel.Warning));
+        Assert.True(log.Contains("Could not open 'https://example.com/': xdg-open was not found", LogLevel.Warning));
+        Assert.Empty(started);
+    }
+
+    [Fact]
+    public void The_opener_is_found_only_in_absolute_folders_of_the_path_as_a_runnable_file()
+    {
+        using var work = new Hosting.TemporaryFolder();
+        Directory.CreateDirectory(work.File("folder-named-tool/tool"));
+        Directory.CreateDirectory(work.File("not-runnable"));
+        Program(work.File("not-runnable"), "tool", UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        Directory.CreateDirectory(work.File("good"));
+        var good = Program(work.File("good"), "tool");
+        // Relative entries would be looked up from the working folder, which is the test's own: a tool is put there.
+        var relative = Path.GetRelativePath(Environment.CurrentDirectory, work.File("good"));
+        var decoys = string.Join(':', "", ".", relative, work.File("folder-named-tool"), work.File("not-runnable"), "/no/such/folder");
+
+        Assert.Null(ExecutableSearch.Find("tool", decoys));
+        Assert.Null(ExecutableSearch.Find("tool", null));
+        Assert.Equal(good, ExecutableSearch.Find("tool", decoys + ":" + work.File("good")));
     }
 }

@@ -2,6 +2,8 @@ namespace CaseShop.Engine.Tests;
 
 public sealed class SavedPrefsTests : IDisposable
 {
+    public enum Obstacle { SaveIsAFolder, TemporaryIsAFolder }
+
     private readonly string folder = Directory.CreateTempSubdirectory("caseshop-prefs-").FullName;
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
@@ -61,6 +63,15 @@ public sealed class SavedPrefsTests : IDisposable
     [InlineData("{\"ints\": {\"coins\": \"many\"}}")]
     [InlineData("{\"ints\": {\"coins\": 99999999999}}")]
     [InlineData("[]")]
+    [InlineData("")]
+    [InlineData("{\"ints\": {\"privacy\": 1, \"privacy\": 1}, \"strings\": {}}")]
+    [InlineData("{\"ints\": {\"privacy\": 1}, \"ints\": {}, \"strings\": {}}")]
+    [InlineData("{\"ints\": {\"when\": 1}, \"strings\": {\"when\": \"today\"}}")]
+    [InlineData("{\"ints\": [1, 2]}")]
+    [InlineData("{\"ints\": {\"coins\": null}}")]
+    [InlineData("{\"ints\": {\"coins\": 1.5}}")]
+    [InlineData("{\"strings\": {\"when\": 3}}")]
+    [InlineData("{\"floats\": {}}")]
     public void An_unreadable_file_is_kept_aside_with_one_warning_and_the_store_starts_empty(string content)
     {
         File.WriteAllText(PrefsFile, content);
@@ -77,5 +88,79 @@ public sealed class SavedPrefsTests : IDisposable
         prefs.SetInt("coins", 3);
         prefs.Flush();
         Assert.Equal(content, File.ReadAllText(aside));
+    }
+
+    [Theory]
+    [InlineData(FileKind.NamedPipe, "a named pipe")]
+    [InlineData(FileKind.Directory, "a folder")]
+    public void A_save_that_is_not_a_regular_file_is_refused_without_blocking(FileKind kind, string named)
+    {
+        if (kind == FileKind.NamedPipe) SpecialFiles.MakeNamedPipe(PrefsFile);
+        else Directory.CreateDirectory(PrefsFile);
+
+        var opening = Task.Run(() => SavedPrefs.Open(folder, new GameLog()));
+
+        Assert.True(((IAsyncResult)opening).AsyncWaitHandle.WaitOne(TimeSpan.FromSeconds(30)), "opening the store blocked");
+        var refusal = Assert.IsType<StorageException>(opening.Exception?.InnerException);
+        Assert.Contains($"'{PrefsFile}' is {named}", refusal.Message);
+    }
+
+    [Theory]
+    [InlineData(Obstacle.SaveIsAFolder)]
+    [InlineData(Obstacle.TemporaryIsAFolder)]
+    public void A_save_that_cannot_be_written_stays_pending_and_is_tried_again_at_the_next_change(Obstacle obstacle)
+    {
+        var log = new GameLog();
+        var host = TestScenes.Start(_ => { }, SavedPrefs.Open(folder, log));
+        host.Prefs.SetInt("privacy", 1);
+        host.StepFrames(1);
+        var blocked = obstacle == Obstacle.SaveIsAFolder ? PrefsFile : host.Prefs.TemporaryPath!;
+        var saved = File.ReadAllText(PrefsFile);
+        if (obstacle == Obstacle.SaveIsAFolder) File.Delete(PrefsFile);
+        Directory.CreateDirectory(blocked);
+
+        host.Prefs.SetInt("Mode1", 1);
+        host.StepFrames(3);
+
+        Assert.True(host.Prefs.HasUnsavedChanges);
+        Assert.NotNull(host.Prefs.SaveFailure);
+        Assert.Equal(1, log.Count(LogLevel.Warning));
+        Assert.True(log.Contains($"could not be written to '{PrefsFile}'", LogLevel.Warning));
+        Assert.False(host.Prefs.Flush());
+        Assert.Equal(1, log.Count(LogLevel.Warning));
+
+        Directory.Delete(blocked);
+        if (obstacle == Obstacle.SaveIsAFolder) File.WriteAllText(PrefsFile, saved);
+        host.StepFrames(1);
+        Assert.True(host.Prefs.HasUnsavedChanges, "with no new change the write waits for the next one");
+        host.Prefs.SetInt("Mode2", 1);
+        host.StepFrames(1);
+
+        Assert.False(host.Prefs.HasUnsavedChanges);
+        var reopened = SavedPrefs.Open(folder, new GameLog());
+        Assert.Equal([1, 1, 1], new[] { reopened.GetInt("privacy"), reopened.GetInt("Mode1"), reopened.GetInt("Mode2") });
+        Assert.Equal([SavedPrefs.FileName], Directory.GetFileSystemEntries(folder).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void A_folder_that_cannot_be_written_is_refused_at_open()
+    {
+        // Not even the system's administrator may create files here.
+        var refusal = Assert.Throws<StorageException>(() => SavedPrefs.Open("/proc/self", new GameLog()));
+
+        Assert.Contains("'/proc/self' cannot be written", refusal.Message);
+    }
+
+    [Fact]
+    public void Temporary_files_left_by_games_that_are_gone_are_removed_at_open()
+    {
+        var own = $"{PrefsFile}.{Environment.ProcessId}.tmp";
+        var gone = $"{PrefsFile}.{int.MaxValue}.tmp";
+        var other = Path.Combine(folder, "notes.tmp");
+        foreach (var file in new[] { own, gone, other }) File.WriteAllText(file, "{");
+
+        SavedPrefs.Open(folder, new GameLog());
+
+        Assert.Equal([other], Directory.GetFiles(folder));
     }
 }

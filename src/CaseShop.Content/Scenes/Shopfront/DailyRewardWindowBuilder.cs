@@ -8,6 +8,8 @@ namespace CaseShop.Content;
 /// seven day tiles, the status line, the claim and close buttons, and the panel that shows what a claim paid.
 public static class DailyRewardWindowBuilder
 {
+    /// The window lays out this many day tiles, four over three.
+    public const int Days = 7;
     private const string CoinUnit = "coins";
     private static readonly Vector2 TileSize = new(210, 260);
 

@@ -1,0 +1,46 @@
+using System.Collections;
+using System.Reflection;
+using CaseShop.Engine;
+
+namespace CaseShop.Content;
+
+/// The rules a settings value must keep beyond its type, read from its property: no null where a value is needed,
+/// addresses that are web addresses, lists of the length the scenes index, numbers in range.
+public static class SettingsCheck
+{
+    private static readonly NullabilityInfoContext nullability = new();
+
+    /// The first broken rule, naming the setting, or null when all hold.
+    public static string? FirstFault(GameSettings settings)
+    {
+        foreach (var property in typeof(GameSettings).GetProperties(BindingFlags.Public | BindingFlags.Instance))
+            if (Fault(property, property.GetValue(settings)) is { } fault) return fault.StartsWith('[') ? property.Name + fault : $"{property.Name} {fault}";
+        return null;
+    }
+
+    private static string? Fault(PropertyInfo property, object? value)
+    {
+        var info = nullability.Create(property);
+        if (value is null) return info.ReadState == NullabilityState.Nullable ? null : "needs a value, not null";
+        if (property.GetCustomAttribute<WebAddressAttribute>() is not null && value is string address && !PlatformServices.IsWebAddress(address, out _))
+            return $"must be an absolute http or https address, not '{address}'";
+        if (property.GetCustomAttribute<EntriesAttribute>() is { } entries && value is ICollection list && list.Count != entries.Count)
+            return $"needs {entries.Count} entries, not {list.Count}";
+        var range = property.GetCustomAttribute<WithinAttribute>();
+        if (value is IEnumerable items and not string)
+        {
+            int index = 0;
+            foreach (var item in items)
+            {
+                if (item is null && info.ElementType?.ReadState != NullabilityState.Nullable) return $"[{index}] needs a value, not null";
+                if (range is not null && OutOf(range, item) is { } fault) return $"[{index}] {fault}";
+                index++;
+            }
+        }
+        else if (range is not null) return OutOf(range, value);
+        return null;
+    }
+
+    private static string? OutOf(WithinAttribute range, object? value) =>
+        value is int number && (number < range.Least || number > range.Most) ? $"must be from {range.Least} to {range.Most}, not {number}" : null;
+}

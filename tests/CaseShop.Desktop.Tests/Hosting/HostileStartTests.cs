@@ -1,0 +1,172 @@
+using System.Diagnostics;
+using CaseShop.Desktop.Hosting;
+
+namespace CaseShop.Desktop.Tests.Hosting;
+
+/// The game started as a hostile or unlucky user would start it: every fault is one line on the terminal and a
+/// plain exit code, never a stack trace, a hang or a silent crash.
+public sealed class HostileStartTests : IDisposable
+{
+    private readonly TemporaryFolder data = new();
+
+    public void Dispose() => data.Dispose();
+
+    [Theory]
+    [InlineData(null, "there is no display")]
+    [InlineData(":4097", "the display ':4097' cannot be reached")]
+    [InlineData("garbage!!", "the display 'garbage!!' cannot be reached")]
+    public void Without_a_reachable_display_the_game_says_so_in_one_line_and_exits_with_code_1(string? display, string said)
+    {
+        var (code, _, stderr) = GameProcess.Run(new Dictionary<string, string?> { ["DISPLAY"] = display }, "--data-dir", data.Path, "--frames", "1");
+
+        Assert.Equal(ExitCodes.Failure, code);
+        Assert.StartsWith($"caseshop: {said}", OnlyLine(stderr));
+        Assert.Contains(said, File.ReadAllText(data.File(LogFile.FileName)));
+    }
+
+    [Theory]
+    [InlineData("prefs.json")]
+    [InlineData("settings.json")]
+    public void A_named_pipe_for_a_file_is_refused_at_once_in_one_line(string name)
+    {
+        MakeNamedPipe(data.File(name));
+
+        var (code, _, stderr) = GameProcess.Run(new Dictionary<string, string?> { ["DISPLAY"] = null }, "--data-dir", data.Path);
+
+        Assert.Equal(ExitCodes.BadStart, code);
+        Assert.Contains($"'{data.File(name)}' is a named pipe", OnlyLine(stderr));
+    }
+
+    [Fact]
+    public void Bad_starts_are_one_line_with_control_characters_shown_not_obeyed()
+    {
+        File.WriteAllText(data.File("afile"), "");
+        var cases = new (string[] Args, string Said)[]
+        {
+            (["--data-dir", ""], "--data-dir needs a folder name"),
+            (["--data-dir", data.File("afile") + "/x\ny\u001b[2J"], @"/x\ny\x1B[2J' cannot be used"),
+            (["--mode", "99"], "--mode needs a number from 0 to 4, not 99"),
+            (["--phone", "99999"], "--phone needs a number from 0 to 9, not 99999"),
+            (["--screenshot", data.Path + ".png/"], "--screenshot needs a file name ending in .png"),
+        };
+        foreach (var (args, said) in cases)
+        {
+            var (code, _, stderr) = GameProcess.Run(args);
+            Assert.True(code == ExitCodes.BadStart, $"{string.Join(' ', args)} gave {code}: {stderr}");
+            Assert.Contains(said, OnlyLine(stderr));
+        }
+    }
+
+    [Fact]
+    public void Version_prints_the_version_and_opens_no_window()
+    {
+        var (code, stdout, stderr) = GameProcess.Run(new Dictionary<string, string?> { ["DISPLAY"] = null }, "--version");
+
+        Assert.True(code == ExitCodes.Success, stderr);
+        Assert.Matches(@"^CaseShop \d+\.\d+\.\d+", stdout);
+        Assert.Empty(stderr);
+    }
+
+    [WindowFact]
+    public void A_second_game_on_the_same_data_folder_is_refused_and_the_lock_dies_with_the_first()
+    {
+        File.WriteAllText(data.File("prefs.json"), """{ "ints": { "privacy": 1 }, "strings": {} }""");
+        using var first = GameProcess.Start(new Dictionary<string, string?>(), "--data-dir", data.Path, "--scene", "ModeSelection");
+        try
+        {
+            WaitForLog("Scene 'ModeSelection' loaded.");
+
+            var (code, _, stderr) = GameProcess.Run("--data-dir", data.Path, "--scene", "Splash", "--frames", "2");
+
+            Assert.Equal(ExitCodes.BadStart, code);
+            Assert.Contains("is in use by another running game", OnlyLine(stderr));
+        }
+        finally
+        {
+            first.Kill();
+            first.WaitForExit();
+        }
+
+        var (after, _, afterError) = GameProcess.Run("--data-dir", data.Path, "--frames", "2");
+        Assert.True(after == ExitCodes.Success, afterError);
+        Assert.Contains("\"privacy\": 1", File.ReadAllText(data.File("prefs.json")));
+    }
+
+    [WindowFact]
+    public void A_save_that_breaks_the_store_s_rules_is_kept_aside_and_the_game_starts()
+    {
+        var broken = """{ "ints": { "privacy": 1, "privacy": 1 }, "strings": {} }""";
+        File.WriteAllText(data.File("prefs.json"), broken);
+
+        var (code, _, stderr) = GameProcess.Run("--data-dir", data.Path, "--frames", "2");
+
+        Assert.True(code == ExitCodes.Success, stderr);
+        Assert.Equal(broken, File.ReadAllText(data.File("prefs.unreadable-1.json")));
+        Assert.Contains("could not be read", stderr);
+    }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_written_is_refused_at_start()
+    {
+        // The folder's owner may not write in it; the system's administrator always may, so the game runs as nobody.
+        bool administrator = Environment.UserName == "root";
+        if (administrator) File.SetUnixFileMode(data.Path, (UnixFileMode)0b111_111_111);
+        var folder = data.File("read-only");
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, LogFile.FileName), "");
+        File.SetUnixFileMode(Path.Combine(folder, LogFile.FileName), (UnixFileMode)0b110_110_110);
+        if (administrator) Chown(folder, "nobody");
+        File.SetUnixFileMode(folder, (UnixFileMode)0b101_101_101);
+
+        var (code, _, stderr) = administrator
+            ? RunAs("nobody", "--data-dir", folder, "--frames", "2")
+            : GameProcess.Run("--data-dir", folder, "--frames", "2");
+
+        File.SetUnixFileMode(folder, (UnixFileMode)0b111_111_111);
+        Assert.True(code == ExitCodes.BadStart, stderr);
+        Assert.Contains($"the data folder '{folder}' cannot be", OnlyLine(stderr));
+    }
+
+    private void WaitForLog(string line)
+    {
+        var log = data.File(LogFile.FileName);
+        var waited = Stopwatch.StartNew();
+        while (!(File.Exists(log) && File.ReadAllText(log).Contains(line)))
+        {
+            if (waited.Elapsed > TimeSpan.FromMinutes(1)) throw new TimeoutException($"The game never logged '{line}'.");
+            Thread.Sleep(50);
+        }
+    }
+
+    /// The only line the game wrote on the terminal, apart from the note that it runs without sound.
+    private static string OnlyLine(string stderr) =>
+        Assert.Single(stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries), line => !line.Contains("without sound"));
+
+    private static void MakeNamedPipe(string path) => Tool("mkfifo", path);
+
+    private static void Chown(string path, string user) => Tool("chown", user, path);
+
+    private static (int, string, string) RunAs(string user, params string[] args)
+    {
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        var info = new ProcessStartInfo("setpriv") { RedirectStandardError = true, RedirectStandardOutput = true };
+        foreach (var a in new[] { "--reuid", user, "--regid", "nogroup", "--clear-groups", dotnet, Path.Combine(AppContext.BaseDirectory, "CaseShop.dll") })
+            info.ArgumentList.Add(a);
+        foreach (var a in args) info.ArgumentList.Add(a);
+        info.Environment["HOME"] = "/nonexistent";
+        using var process = Process.Start(info)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var error = process.StandardError.ReadToEndAsync();
+        process.WaitForExit();
+        return (process.ExitCode, output.Result, error.Result);
+    }
+
+    private static void Tool(string name, params string[] args)
+    {
+        var info = new ProcessStartInfo(name);
+        foreach (var a in args) info.ArgumentList.Add(a);
+        using var process = Process.Start(info)!;
+        process.WaitForExit();
+        Assert.True(process.ExitCode == 0, $"{name} failed");
+    }
+}

@@ -13,11 +13,14 @@ public sealed class GameContent
         Settings = settings;
         Art = art;
         Sounds = sounds;
+        CaseArt = new CaseArt(art.Cache, new EmbeddedSvgSource());
     }
 
     public GameSettings Settings { get; }
     public ArtLibrary Art { get; }
     public SoundLibrary Sounds { get; }
+    /// The case pictures of the decoration scenes, made per phone on demand and cached with the other art.
+    public CaseArt CaseArt { get; }
 
     /// The game's content with art cached under <paramref name="artCacheFolder"/> (memory only when null);
     /// the log hears of a cache folder that cannot be written.

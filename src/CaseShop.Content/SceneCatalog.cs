@@ -12,6 +12,7 @@ public static class SceneCatalog
         scenes.Register(SceneNames.MainMenu, world => MainMenuScene.Build(world, content));
         scenes.Register(SceneNames.HomeMainMenu, world => MainMenuScene.Build(world, content));
         scenes.Register(SceneNames.ModeSelection, world => ModeSelectionScene.Build(world, content));
+        scenes.Register(SceneNames.Modes[0], world => SpraySceneBuilder.Build(world, content));
         // Development scenes come after the game's.
         scenes.Register(PaintLabScene.Name, world => PaintLabScene.Build(world, content));
     }

@@ -256,7 +256,7 @@ public sealed class AdvancedMobilePaint : Behaviour
         if (matches >= MatchesToComplete)
         {
             SetDrawingTexture(first);
-            tool.SendMessage("ToolWorkingCompleted");
+            tool.GetComponent<ICompletableTool>()?.ToolWorkingCompleted();
         }
         return matches / (float)MatchesToComplete;
     }

@@ -2,7 +2,7 @@ using CaseShop.Engine;
 
 namespace CaseShop.Game;
 
-/// The ad sequencer as far as the scenes reach it: the main-menu and win-screen placements and the free-cash
+/// The ad sequencer as far as the scenes reach it: the main-menu, tick-button and win-screen placements and the free-cash
 /// rewarded video, each taking its turn (logged and counted) on a phone. No ad network is asked yet, so every turn passes
 /// without an ad and no reward is ever reported.
 public class AdsLoader : Behaviour
@@ -10,10 +10,13 @@ public class AdsLoader : Behaviour
     private const string RewardedType = "Rewarded";
 
     public int MainMenu_Ads_Counter;
+    public int GameOver_NextAds_Counter;
     public int FreeCash_Counter;
     public int GameoverStartScreen_Counter;
 
     public void MainMenu_Ads() => RequestAdSequence("MainMenu_Ads");
+
+    public void GameOver_NextAds() => RequestAdSequence("GameOver_NextAds");
 
     public void GameOver_StartScreenAds() => RequestAdSequence("GameOver_StartScreenAds");
 
@@ -35,7 +38,12 @@ public class AdsLoader : Behaviour
         }
         else if (Prefs.GetInt(SavedKeys.Purchasing) == 0)
         {
-            ref int counter = ref type == "MainMenu_Ads" ? ref MainMenu_Ads_Counter : ref GameoverStartScreen_Counter;
+            ref int counter = ref type switch
+            {
+                "MainMenu_Ads" => ref MainMenu_Ads_Counter,
+                "GameOver_NextAds" => ref GameOver_NextAds_Counter,
+                _ => ref GameoverStartScreen_Counter,
+            };
             Log.Info(type + " counter: " + counter);
             counter = NextTurn(counter);
         }

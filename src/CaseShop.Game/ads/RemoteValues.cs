@@ -24,5 +24,10 @@ public class RemoteValues : Behaviour
         if (!RandomAds) AdManager.GameOver_StartScreenAds();
     }
 
+    public void gameOverNextAds()
+    {
+        if (!RandomAds) AdManager.GameOver_NextAds();
+    }
+
     public void ShowRewardedVideo() => AdManager.FreeCash();
 }

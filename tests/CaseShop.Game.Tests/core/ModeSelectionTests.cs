@@ -6,13 +6,14 @@ public class ModeSelectionTests
 {
     private static readonly string[] Modes = { "Spray", "Acrylic", "Popit", "FillUp", "Marble" };
 
-    /// The picker after consent on a fresh install, with the decoration scenes stood in by empty ones.
+    /// The picker after consent on a fresh install, with the decoration scenes not built yet stood in by empty ones.
     private static HeadlessHost PickerAfterConsent(SavedPrefs? prefs = null)
     {
         var host = GameFixture.Start("Splash", prefs);
         host.StepFrames(1);
         host.Tap("Canvas/PrivacyDialog/Accept");
-        foreach (var mode in Modes) host.World.Scenes.Register(mode, world => world.CreateObject(mode + "Root"));
+        foreach (var mode in Modes)
+            if (!host.World.Scenes.IsRegistered(mode)) host.World.Scenes.Register(mode, world => world.CreateObject(mode + "Root"));
         host.LoadScene("ModeSelection");
         host.StepFrames(1);
         return host;

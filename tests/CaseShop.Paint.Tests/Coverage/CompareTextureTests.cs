@@ -5,7 +5,7 @@ namespace AdvancedMobilePaint.Tests;
 public class CompareTextureTests
 {
     /// Stands in for the paint tool: it only hears that its work is done.
-    private sealed class ToolRecorder : Behaviour
+    private sealed class ToolRecorder : Behaviour, ICompletableTool
     {
         public int Completions;
 

@@ -1,0 +1,55 @@
+using System.Security.Cryptography;
+using System.Text;
+using CaseShop.Engine;
+
+namespace CaseShop.Content;
+
+/// Makes one phone's case pictures from its SVG (the "case" and "camera" groups and the outline), cached on disk
+/// like the other art. Every picture is the same square of <see cref="Side"/> texels around the case, transparent
+/// outside it, so the paint canvas and its targets line up texel for texel. Safe to call from a worker thread.
+public sealed class CaseArt
+{
+    /// The canvas side. 160000 matching texels complete a tool: with the case on about 37 % of the square, the
+    /// transparent rest matches from the start and the threshold falls at about 90 % of the case painted.
+    public const int Side = 408;
+    public const int PhoneModels = 10;
+    /// The case's height over the square's side; the rest leaves room for the phone's shadow.
+    private const float CaseShare = 0.92f;
+    private static readonly string CodeVersion = typeof(CaseArt).Assembly.ManifestModule.ModuleVersionId.ToString("N");
+
+    private readonly ArtCache cache;
+    private readonly ISvgSource svgs;
+
+    public CaseArt(ArtCache cache, ISvgSource svgs)
+    {
+        this.cache = cache;
+        this.svgs = svgs;
+    }
+
+    public static string PhonePath(int model) => $"phones/phone_{model + 1:00}.svg";
+
+    public CasePictures Make(int model)
+    {
+        var path = PhonePath(model);
+        var source = svgs.Read(path);
+        var layers = new Lazy<CaseLayers>(() => CaseLayers.Render(path, PhoneOutline.Parse(path, source), CaseShare, Side));
+        byte[] Get(string look, Func<CaseLayers, byte[]> make) =>
+            cache.GetOrMake(KeyOf(path, source, look), Side, Side, () => make(layers.Value));
+
+        var sprayed = new byte[SprayColour.All.Length][];
+        for (int i = 0; i < sprayed.Length; i++)
+        {
+            var colour = SprayColour.All[i];
+            sprayed[i] = Get($"sprayed:{colour.Paint}", l => CaseLooks.Sprayed(l, colour.Paint, i));
+        }
+        return new CasePictures(
+            Get("back", l => l.Back),
+            Get("plain", CaseLooks.Plain),
+            Get("glued", CaseLooks.Glued),
+            sprayed,
+            Get("shine", CaseLooks.Shine));
+    }
+
+    private static string KeyOf(string path, string source, string look) =>
+        Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(string.Join('\n', "case", CodeVersion, path, source, look, Side.ToString()))));
+}

@@ -1,0 +1,5 @@
+namespace CaseShop.Content;
+
+/// One phone's case pictures, each Side × Side RGBA bytes (bottom row first) on the same square around the case:
+/// the phone behind the case, the plain case, the glued case, the finished case of every spray colour, the shine.
+public sealed record CasePictures(byte[] Back, byte[] Plain, byte[] Glued, byte[][] Sprayed, byte[] Shine);

@@ -1,0 +1,45 @@
+using System.Diagnostics;
+using CaseShop.Engine;
+
+namespace CaseShop.Content;
+
+/// Makes the shown phone's case pictures on a worker thread (from the cache when they are there) while the scene's
+/// first frames show, then fills the textures and wakes the objects that need them: the case and the controller
+/// start only once their pictures exist, and no frame waits for them.
+public sealed class CaseArtLoading : Behaviour
+{
+    public CaseArt art = null!;
+    public CaseTextures textures = null!;
+    /// Woken in this order once the pictures are in.
+    public List<SceneObject> wakeWhenReady = new();
+
+    private Task<double>? work;
+
+    public bool IsDone { get; private set; }
+
+    protected override void Start()
+    {
+        var model = textures.Model;
+        work = Task.Run(() =>
+        {
+            var clock = Stopwatch.StartNew();
+            textures.Fill(art.Make(model));
+            return clock.Elapsed.TotalMilliseconds;
+        });
+    }
+
+    protected override void Update()
+    {
+        if (IsDone || work is not { IsCompleted: true }) return;
+        IsDone = true;
+        Enabled = false;
+        if (work.IsFaulted)
+        {
+            Log.Error($"Case art of phone {textures.Model + 1} cannot be made: {work.Exception!.InnerException!.Message}");
+            return;
+        }
+        textures.Apply();
+        Log.Info($"Case art of phone {textures.Model + 1} ready in {work.Result:0} ms.");
+        foreach (var o in wakeWhenReady) o.SetActive(true);
+    }
+}

@@ -1,0 +1,57 @@
+using CaseShop.Engine;
+
+namespace CaseShop.Content;
+
+/// The textures of the one phone a decoration scene shows, made empty at once and filled from its case pictures
+/// off the frame (see CaseArtLoading). Slots of the other phone models share one empty picture: a scene holds only
+/// the set of the phone it shows.
+public sealed class CaseTextures
+{
+    public static readonly Texture2D NotShown = new(1, 1, "case of another phone");
+
+    public CaseTextures(int model)
+    {
+        Model = model;
+        Texture2D Make(string look) => new(CaseArt.Side, CaseArt.Side, $"phone {model + 1} {look}") { Filter = FilterMode.Bilinear };
+        Back = Make("back");
+        Plain = Make("plain case");
+        Glued = Make("glued case");
+        Sprayed = SprayColour.All.Select(c => Make(c.Name + " case")).ToArray();
+        Shine = Make("shine");
+        BackSprite = new Sprite(Back);
+        ShineSprite = new Sprite(Shine);
+    }
+
+    public int Model { get; }
+    public Texture2D Back { get; }
+    public Texture2D Plain { get; }
+    public Texture2D Glued { get; }
+    public Texture2D[] Sprayed { get; }
+    public Texture2D Shine { get; }
+    public Sprite BackSprite { get; }
+    public Sprite ShineSprite { get; }
+
+    /// A list with one slot per phone model: this phone's picture in its slot, the shared empty one elsewhere.
+    public List<T> PerPhone<T>(T mine, T others)
+    {
+        var list = Enumerable.Repeat(others, CaseArt.PhoneModels).ToList();
+        list[Model] = mine;
+        return list;
+    }
+
+    /// Copies the pictures in; safe on a worker thread while nothing shows these textures yet.
+    public void Fill(CasePictures pictures)
+    {
+        Back.LoadRawData(pictures.Back);
+        Plain.LoadRawData(pictures.Plain);
+        Glued.LoadRawData(pictures.Glued);
+        for (int i = 0; i < Sprayed.Length; i++) Sprayed[i].LoadRawData(pictures.Sprayed[i]);
+        Shine.LoadRawData(pictures.Shine);
+    }
+
+    /// Marks every texture changed, on the main thread, so the renderer uploads them.
+    public void Apply()
+    {
+        foreach (var t in Sprayed.Append(Back).Append(Plain).Append(Glued).Append(Shine)) t.Apply();
+    }
+}

@@ -1,0 +1,302 @@
+using System.Numerics;
+using AdvancedMobilePaint;
+using CaseShop.Engine;
+using CaseShop.Game;
+
+namespace CaseShop.Content;
+
+/// The frame every decoration scene is built on, from the top of the screen down: the top bar with a step icon for
+/// each paint step of every mode (its tick as child 0), the case in the middle (the phone behind, the paint canvas,
+/// the paint and sticker layers, the shine), the progress bar, and the add-on bar (tabs, grids, the marker and its
+/// colours, the tick button). A mode builder adds its own tools and grids to <see cref="Tools"/> and
+/// <see cref="ModeItems"/>, then hands its controller to <see cref="Wire"/>.
+public sealed class DecorationFrame
+{
+    /// The case's square on the canvas; the case itself takes about 0.92 of its height.
+    public const float CaseSide = 980;
+    public static readonly Vector2 CasePosition = new(0, 150);
+    /// Where a tool waits to be picked up: right of the case, inside the tools' band.
+    public static readonly Vector2 ToolHome = new(405, 190);
+
+    private static readonly Vector2 ProgressPosition = new(0, -440);
+    private static readonly Vector2 ProgressSize = new(720, 70);
+    private const float TopBarY = 835;
+    private const float TabsY = -495;
+    private static readonly Vector2 GridPanelPosition = new(0, -735);
+    private static readonly Vector2 GridPanelSize = new(1050, 380);
+    private static readonly string[] TabLabels = ["Stickers", "Gems", "Pens"];
+
+    /// The steps of each mode, in mode-number order: spray, acrylic, pop-it, fill-up, marble.
+    private static readonly string[][] StepIcons =
+    [
+        ["tools/glue.svg", "tools/spray_can.svg", "tools/dryer.svg"],
+        ["modes/paint_brush.svg", "fx/spark.svg"],
+        ["modes/popit.svg"],
+        ["modes/syringe.svg"],
+        ["modes/marble.svg"],
+    ];
+
+    public static readonly Color[] MarkerColours =
+    [
+        Palette.Ink, Palette.PinkDeep, Color.FromHex("#3FA9F5"), Color.FromHex("#2DBE8C"),
+        Color.FromHex("#FFB000"), Color.FromHex("#8C5CFF"), Color.FromHex("#FF7A45"), Palette.White,
+    ];
+
+    private readonly ArtLibrary art;
+    private readonly List<Action<PaintScene>> wiring = new();
+
+    private DecorationFrame(World world, GameContent content, int mode, int phone)
+    {
+        art = content.Art;
+        Model = phone is >= 0 and < CaseArt.PhoneModels ? phone : 0;
+        Textures = new CaseTextures(Model);
+
+        Ui.Camera(world);
+        Canvas = Ui.Canvas(world);
+        var bench = Ui.Image(Canvas, "Workbench", Vector2.Zero, new Vector2(Engine.Canvas.ReferenceWidth, Engine.Canvas.ReferenceHeight),
+            art.Procedural(Workbench.Bench, 540, 960));
+        bench.RaycastTarget = false;
+
+        ModeItems = Ui.Fill(Canvas, "ModeItems");
+        BuildCase();
+        BuildProgressBar();
+        BuildAddOns();
+        Tools = Ui.Fill(Canvas, "Tools");
+        Tools.SetActive(false);
+        BuildMarker();
+        BuildTopBar(mode);
+        BuildDragIndicator();
+
+        SoundCues.Add(world, content);
+        DialogManager = Dialogs.Add(world, content);
+        Buttons.Round(Canvas, "Home", art.Svg("icons/home.svg", 84, 84), new Vector2(-445, TopBarY), 140, Palette.PinkDeep, art, DialogManager.Click_Home_Btn);
+
+        var warmup = Ui.Element(Canvas, "Loading", CasePosition, new Vector2(420, 56));
+        var track = Ui.Image(warmup, "Track", Vector2.Zero, new Vector2(420, 56), art.Procedural(UiShapes.ProgressTrack, 420, 56));
+        var fill = Ui.Image(track.SceneObject, "Fill", Vector2.Zero, new Vector2(380, 30), art.Procedural(UiShapes.ProgressFill(Palette.Pink), 380, 30));
+        fill.Type = ImageType.Filled;
+        var artWarmup = warmup.AddComponent<ArtWarmup>();
+        artWarmup.art = art;
+        artWarmup.progressFill = fill;
+        artWarmup.progressGroup = warmup.AddComponent<CanvasGroup>();
+
+        Loading = world.CreateObject("CaseArt").AddComponent<CaseArtLoading>();
+        Loading.art = content.CaseArt;
+        Loading.textures = Textures;
+        Loading.wakeWhenReady.Add(Case);
+        Loading.wakeWhenReady.Add(Tools);
+    }
+
+    /// The phone model shown: the chosen one, or the first for a number outside the ten models.
+    public int Model { get; }
+    public CaseTextures Textures { get; }
+    public SceneObject Canvas { get; }
+    /// Under the case: a mode's own grids and pictures (spray bottles, colour pots).
+    public SceneObject ModeItems { get; }
+    /// Above the case: the hand-held tools, woken with the case once its pictures are made.
+    public SceneObject Tools { get; }
+    public SceneObject Case { get; private set; } = null!;
+    public SceneObject MobileLayer { get; private set; } = null!;
+    public SceneObject PhoneCase { get; private set; } = null!;
+    public SceneObject PaintLayer { get; private set; } = null!;
+    public SceneObject StickersLayer { get; private set; } = null!;
+    public SceneObject ShineLayer { get; private set; } = null!;
+    public AdvancedMobilePaint.AdvancedMobilePaint Paint { get; private set; } = null!;
+    public Image ProgressBar { get; private set; } = null!;
+    public SceneObject DragIndicator { get; private set; } = null!;
+    public UiManager DialogManager { get; }
+    public CaseArtLoading Loading { get; }
+
+    public static DecorationFrame Build(World world, GameContent content, int mode, int phone) => new(world, content, mode, phone);
+
+    /// Makes the scene's controller: an object that starts once the case's pictures are in, carrying
+    /// <typeparamref name="T"/>, with the frame's fields set and its buttons bound to it.
+    public T Controller<T>(World world, string name) where T : PaintScene, new()
+    {
+        var o = world.CreateObject(name);
+        o.SetActive(false);
+        var scene = o.AddComponent<T>();
+        Loading.wakeWhenReady.Add(o);
+        foreach (var wire in wiring) wire(scene);
+        return scene;
+    }
+
+    private void BuildCase()
+    {
+        Case = Ui.Element(Canvas, "Case", CasePosition, new Vector2(CaseSide, CaseSide));
+        Case.SetActive(false);
+        var size = new Vector2(CaseSide, CaseSide);
+        MobileLayer = Layer("MobileLayer", Textures.BackSprite).SceneObject;
+
+        PhoneCase = Ui.Element(Case, "PhoneCase", Vector2.Zero, size);
+        PhoneCase.AddComponent<MeshFilter>();
+        var material = new Material("Case", MeshRenderer.MainTexture);
+        material.SetTexture(MeshRenderer.MainTexture, Textures.Plain);
+        PhoneCase.AddComponent<MeshRenderer>().Material = material;
+        var shown = PhoneCase.AddComponent<RawImage>();
+        shown.RaycastTarget = false;
+        shown.Enabled = false;
+        Paint = PhoneCase.AddComponent<AdvancedMobilePaint.AdvancedMobilePaint>();
+        Paint.createCanvasMesh = true;
+        Paint.filterMode = FilterMode.Bilinear;
+
+        // These two take the phone's picture as their shape only: the paint and the stickers show on them.
+        PaintLayer = Layer("PaintLayer", Textures.BackSprite, Color.Clear).SceneObject;
+        StickersLayer = Layer("StickersLayer", Textures.BackSprite, Color.Clear).SceneObject;
+        ShineLayer = Layer("ShineLayer", Textures.ShineSprite).SceneObject;
+
+        Image Layer(string name, Sprite sprite, Color? colour = null)
+        {
+            var image = Ui.Image(Case, name, Vector2.Zero, size, sprite, colour);
+            image.RaycastTarget = false;
+            return image;
+        }
+    }
+
+    private void BuildProgressBar()
+    {
+        var bar = Ui.Element(Canvas, "ProgressBar", ProgressPosition, ProgressSize);
+        Ui.Image(bar, "Track", Vector2.Zero, ProgressSize, art.Procedural(UiShapes.ProgressTrack, (int)ProgressSize.X, (int)ProgressSize.Y)).RaycastTarget = false;
+        var fillSize = ProgressSize - new Vector2(28, 30);
+        ProgressBar = Ui.Image(bar, "Fill", new Vector2(0, 3), fillSize, art.Procedural(UiShapes.ProgressFill(Palette.Mint), (int)fillSize.X, (int)fillSize.Y));
+        ProgressBar.Type = ImageType.Filled;
+        ProgressBar.FillAmount = 0;
+        ProgressBar.RaycastTarget = false;
+        Ui.Image(bar, "Star", new Vector2(ProgressSize.X / 2, 4), new Vector2(96, 96), art.Svg("ui/star.svg", 96, 96, Palette.Lemon)).RaycastTarget = false;
+    }
+
+    private void BuildTopBar(int mode)
+    {
+        var bar = Ui.Image(Canvas, "TopBar", new Vector2(60, TopBarY), new Vector2(700, 180), art.Procedural(UiShapes.Button(Palette.Cream), 700, 180));
+        bar.RaycastTarget = false;
+        var badges = Ui.Fill(bar.SceneObject, "Badges");
+        var sets = Ui.Fill(bar.SceneObject, "Sets");
+        var topBarSets = new List<SceneObject>();
+        for (int m = 0; m < StepIcons.Length; m++)
+        {
+            var set = Ui.Fill(sets, SceneNames.Modes[m]);
+            set.SetActive(m == mode);
+            var steps = StepIcons[m];
+            for (int s = 0; s < steps.Length; s++)
+            {
+                var at = new Vector2((s - (steps.Length - 1) / 2f) * 190, 8);
+                if (m == mode)
+                    Ui.Image(badges, $"Badge{s + 1}", at, new Vector2(150, 150), art.Svg("ui/button_round.svg", 150, 158, Palette.White)).RaycastTarget = false;
+                var step = Ui.Image(set, $"Step{s + 1}", at, new Vector2(112, 112), art.Svg(steps[s], 112, 112, Palette.Pink));
+                step.RaycastTarget = false;
+                var tick = Ui.Image(step.SceneObject, "Tick", new Vector2(52, -44), new Vector2(78, 78), art.Svg("ui/tick.svg", 78, 78));
+                tick.RaycastTarget = false;
+                tick.SceneObject.SetActive(false);
+                tick.SceneObject.AddComponent<My_Popup>();
+            }
+            topBarSets.Add(set);
+        }
+        wiring.Add(scene => scene.topBarSets = topBarSets);
+    }
+
+    private void BuildAddOns()
+    {
+        var addOns = Ui.Fill(Canvas, "AllAddOns");
+        addOns.SetActive(false);
+        var selected = art.Procedural(UiShapes.Button(Palette.PinkDeep), 230, 96);
+        var unselected = art.Procedural(UiShapes.Button(Palette.Lilac), 230, 96);
+
+        var panel = Ui.Image(addOns, "GridPanel", GridPanelPosition, GridPanelSize,
+            art.Procedural(UiShapes.Panel(Palette.Pink, 0.06f), (int)GridPanelSize.X, (int)GridPanelSize.Y));
+        panel.RaycastTarget = false;
+        var grids = new List<SceneObject>
+        {
+            ItemGrid(panel.SceneObject, "Stickers", DecorationItems.Stickers),
+            ItemGrid(panel.SceneObject, "Decorations", DecorationItems.Decorations),
+            MarkerGrid(panel.SceneObject),
+            ItemGrid(panel.SceneObject, "KeyChains", DecorationItems.KeyChains),
+        };
+        for (int i = 1; i < grids.Count; i++) grids[i].SetActive(false);
+
+        var tabs = new List<SceneObject>();
+        for (int i = 0; i < TabLabels.Length; i++)
+        {
+            int n = i;
+            var tab = Ui.Button(addOns, TabLabels[i], new Vector2(-335 + 250 * i, TabsY), new Vector2(230, 96), i == 0 ? selected : unselected, Palette.White,
+                () => Scene?.SelectAddOn(n));
+            Ui.Label(tab.SceneObject, TabLabels[i], 40);
+            tabs.Add(tab.SceneObject);
+        }
+
+        var tick = Buttons.Round(addOns, "TickButton", art.Svg("ui/tick.svg", 100, 100), new Vector2(420, TabsY + 10), 150, Palette.Mint, art,
+            () => Scene?.ClickOnTickButton());
+        tick.SceneObject.AddComponent<My_Popup>();
+
+        wiring.Add(scene =>
+        {
+            Scene = scene;
+            scene.allAddOns = addOns;
+            scene.addOnButtons = tabs;
+            scene.addOnGrids = grids;
+            scene.selBtnSprite = selected;
+            scene.deSelBtnSprite = unselected;
+            scene.tickButton = tick.SceneObject;
+            scene.progressBar = ProgressBar;
+            scene.ui_manager = DialogManager;
+        });
+    }
+
+    private PaintScene? Scene { get; set; }
+
+    /// Six items to a row, two rows, each breathing a little out of step with its neighbours.
+    private SceneObject ItemGrid(SceneObject panel, string name, IReadOnlyList<string> items)
+    {
+        var grid = Ui.Fill(panel, name);
+        for (int i = 0; i < items.Count; i++)
+        {
+            var at = new Vector2(-425 + 170 * (i % 6), 70 - 170 * (i / 6) - (items.Count <= 6 ? -85 : 0));
+            var item = Ui.Image(grid, System.IO.Path.GetFileNameWithoutExtension(items[i]), at, new Vector2(150, 150), art.Svg(items[i], 150, 150));
+            item.SceneObject.AddComponent<My_IdleBreath>().is_level_1 = i % 2 == 0;
+        }
+        return grid;
+    }
+
+    private SceneObject MarkerGrid(SceneObject panel)
+    {
+        var grid = Ui.Fill(panel, "Pens");
+        for (int i = 0; i < MarkerColours.Length; i++)
+        {
+            int n = i;
+            var at = new Vector2(-420 + 120 * i, -10);
+            var pen = Ui.Button(grid, $"Pen{i + 1}", at, new Vector2(104, 156), MarkerSprites[i], Palette.White, () => Scene?.SelectMarker(n));
+            pen.SceneObject.AddComponent<My_IdleBreath>().is_level_2 = i % 2 == 1;
+        }
+        return grid;
+    }
+
+    private List<Sprite> MarkerSprites => markerSprites ??= MarkerColours.Select(c => art.Svg("tools/marker.svg", 180, 270, c)).ToList();
+    private List<Sprite>? markerSprites;
+
+    private void BuildMarker()
+    {
+        var (controller, work, tip) = HandTools.Build(Tools, "Marker", ToolHome, new Vector2(180, 270), MarkerSprites[0], new Vector2(-80, 128), art);
+        var marker = work.AddComponent<Marker>();
+        marker.markerColors = MarkerColours.ToList();
+        marker.targetObject = PhoneCase;
+        marker.ToolTip = tip;
+        controller.SceneObject.SetActive(false);
+        var sprites = MarkerSprites;
+        wiring.Add(scene =>
+        {
+            scene.marker = controller.SceneObject;
+            scene.markerSprites = sprites;
+        });
+    }
+
+    private void BuildDragIndicator()
+    {
+        var hand = Ui.Image(Canvas, "DragIndicator", ToolHome, new Vector2(150, 180), art.Svg("ui/hand.svg", 150, 180));
+        hand.RaycastTarget = false;
+        var hint = hand.SceneObject.AddComponent<HandHint>();
+        hint.from = ToolHome + new Vector2(30, -110);
+        hint.to = CasePosition + new Vector2(40, -60);
+        hand.SceneObject.SetActive(false);
+        DragIndicator = hand.SceneObject;
+        wiring.Add(scene => scene.dragIndicator = DragIndicator);
+    }
+}

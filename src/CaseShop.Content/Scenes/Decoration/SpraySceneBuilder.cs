@@ -1,0 +1,165 @@
+using System.Numerics;
+using CaseShop.Engine;
+using CaseShop.Game;
+
+namespace CaseShop.Content;
+
+/// The "Spray" scene on the decoration frame: the glue bottle, the spray can with its mist and the hair dryer,
+/// the column of spray bottles left of the case, and the drying area round the case.
+public static class SpraySceneBuilder
+{
+    private static readonly Vector2 CanSize = new(220, 275);
+    private static readonly Vector2 DryerSize = new(290, 290);
+    private static readonly Vector2 BottleSize = new(104, 130);
+    private const float BottleColumnX = -448;
+
+    public static void Build(World world, GameContent content)
+    {
+        var art = content.Art;
+        int mode = GameManager.Instance.selectedMode, phone = GameManager.Instance.selectedPhone;
+        var frame = DecorationFrame.Build(world, content, mode, phone);
+        var textures = frame.Textures;
+        var scene = frame.Controller<SprayScene>(world, "SprayScene");
+
+        var salon = scene.SceneObject.AddComponent<SpaSalonController>();
+        salon.soapTarget = frame.PhoneCase;
+        salon.dirtTexture = textures.Plain;
+
+        scene.mobileLayer = frame.MobileLayer;
+        scene.paintLayer = frame.PaintLayer;
+        scene.stickersLayer = frame.StickersLayer;
+        scene.phoneCase = frame.PhoneCase;
+        scene.shineLayer = frame.ShineLayer;
+        scene.phoneSprites = textures.PerPhone(textures.BackSprite, new Sprite(CaseTextures.NotShown));
+        scene.shineLayers = textures.PerPhone(textures.ShineSprite, new Sprite(CaseTextures.NotShown));
+        scene.phoneTextures = textures.PerPhone(textures.Plain, CaseTextures.NotShown);
+        scene.glueTextures = textures.PerPhone(textures.Glued, CaseTextures.NotShown);
+        var colours = textures.PerPhone(textures.Sprayed.ToList(), new List<Texture2D>());
+        (scene.phone_1_CaseColors, scene.phone_2_CaseColors, scene.phone_3_CaseColors, scene.phone_4_CaseColors, scene.phone_5_CaseColors) =
+            (colours[0], colours[1], colours[2], colours[3], colours[4]);
+        (scene.phone_6_CaseColors, scene.phone_7_CaseColors, scene.phone_8_CaseColors, scene.phone_9_CaseColors, scene.phone_10_CaseColors) =
+            (colours[5], colours[6], colours[7], colours[8], colours[9]);
+
+        scene.sprayBottles = SprayColour.All.Select(c => art.Svg("tools/spray_can.svg", (int)CanSize.X, (int)CanSize.Y, c.Paint)).ToList();
+        scene.sprayColorlist = SprayColour.All.Select(c => c.Mist).ToList();
+
+        scene.glueTool = PaintingTool(frame, scene, "Glue", art.Svg("tools/glue.svg", (int)CanSize.X, (int)CanSize.Y), new Vector2(-92, 132),
+            PaintTool.toolType.glue, art, null);
+        scene.sprayTool = PaintingTool(frame, scene, "Spray", scene.sprayBottles[0], new Vector2(-170, 100), PaintTool.toolType.spray, art,
+            content.Sounds.SprayHiss);
+        scene.sprayTool.SetActive(false);
+        scene.sprayPar = Mist(scene.sprayTool, art);
+        scene.sprayTool.GetComponent<ToolController>()!.par = scene.sprayPar;
+
+        scene.sprayColorsGrid = BottleColumn(frame.ModeItems, scene, art);
+        scene.sprayColorsGrid.SetActive(false);
+
+        scene.dryerTool = Dryer(frame, scene, content);
+        scene.dryerTool.SetActive(false);
+    }
+
+    private static SceneObject PaintingTool(DecorationFrame frame, SprayScene scene, string name, Sprite picture, Vector2 tip,
+        PaintTool.toolType kind, ArtLibrary art, AudioClip? sound)
+    {
+        var (controller, work, tipObject) = HandTools.Build(frame.Tools, name, DecorationFrame.ToolHome, CanSize, picture, tip, art);
+        controller.isDragable = false;
+        if (sound is not null) controller.toolSound = HandTools.Sound(controller.SceneObject, sound);
+        var tool = work.AddComponent<PaintTool>();
+        tool._paintScript = scene;
+        tool.targetObject = frame.PhoneCase;
+        tool.ToolTip = tipObject;
+        tool.tool = kind;
+        return controller.SceneObject;
+    }
+
+    /// The mist: soft puffs of the chosen colour blown to the left of the nozzle, with fine droplets among them.
+    private static ParticleEffect Mist(SceneObject can, ArtLibrary art)
+    {
+        var nozzle = Ui.Element(can, "Mist", new Vector2(-100, 110), Vector2.Zero);
+        var puffs = nozzle.AddComponent<ParticleEffect>();
+        puffs.Sprites = [art.Svg("fx/mist.svg", 64, 64)];
+        Blow(puffs, count: 1800, speed: (1.4f, 2.6f), size: (0.22f, 0.5f), lifetime: (0.35f, 0.7f));
+        var drops = nozzle.CreateChild("Droplets").AddComponent<ParticleEffect>();
+        drops.Sprites = [art.Svg("fx/confetti_dot.svg", 32, 32)];
+        Blow(drops, count: 1500, speed: (2.2f, 3.6f), size: (0.04f, 0.09f), lifetime: (0.3f, 0.55f));
+        puffs.StartColor = drops.StartColor = SprayColour.All[0].Mist;
+        return puffs;
+
+        static void Blow(ParticleEffect e, int count, (float, float) speed, (float, float) size, (float, float) lifetime)
+        {
+            // A long emission at a steady rate: the mist lasts as long as the can is held (it is stopped on release).
+            e.Count = count;
+            e.EmitDuration = 60;
+            e.Direction = 200;
+            e.Spread = 34;
+            (e.SpeedMin, e.SpeedMax) = speed;
+            (e.SizeMin, e.SizeMax) = size;
+            (e.LifetimeMin, e.LifetimeMax) = lifetime;
+            e.Gravity = -0.6f;
+            e.Drag = 2.4f;
+            e.SpinMax = 90;
+        }
+    }
+
+    private static SceneObject BottleColumn(SceneObject parent, SprayScene scene, ArtLibrary art)
+    {
+        var column = Ui.Image(parent, "SprayColors", new Vector2(BottleColumnX, 90), new Vector2(150, 1130),
+            art.Procedural(UiShapes.Button(Palette.Cream), 150, 1130));
+        column.RaycastTarget = false;
+        for (int i = 0; i < SprayColour.All.Length; i++)
+        {
+            int n = i;
+            var bottle = Ui.Button(column.SceneObject, SprayColour.All[i].Name, new Vector2(0, 480 - 137 * i), BottleSize,
+                art.Svg("tools/spray_can.svg", (int)BottleSize.X, (int)BottleSize.Y, SprayColour.All[i].Paint), Palette.White,
+                () => scene.OnClickSelectSprayColor(n));
+            bottle.SceneObject.AddComponent<My_IdleBreath>().is_level_1 = true;
+        }
+        return column.SceneObject;
+    }
+
+    /// The dryer: a world-pointer target (its box collider sits in front of the case) that both follows the pointer
+    /// as a tool and dries while dragged over the area the four markers bound around the case.
+    private static SceneObject Dryer(DecorationFrame frame, SprayScene scene, GameContent content)
+    {
+        var art = content.Art;
+        var dryer = Ui.Element(frame.Tools, "Dryer", DecorationFrame.ToolHome, DryerSize);
+        var body = Ui.Image(dryer, "Body", Vector2.Zero, DryerSize, art.Svg("tools/dryer.svg", (int)DryerSize.X, (int)DryerSize.Y));
+        body.RaycastTarget = false;
+        var controller = dryer.AddComponent<ToolController>();
+        controller.isDragable = false;
+
+        var collider = dryer.AddComponent<BoxCollider>();
+        collider.Size = new Vector3(DryerSize.X, DryerSize.Y, 200);
+
+        var drag = dryer.AddComponent<DryerDrag>();
+        drag._script = scene;
+        drag.toolSound = HandTools.Sound(dryer, content.Sounds.DryerHum);
+        var air = Ui.Element(dryer, "Air", new Vector2(-130, 28), Vector2.Zero).AddComponent<ParticleEffect>();
+        air.Sprites = [art.Svg("fx/mist.svg", 64, 64)];
+        air.Colors = [Palette.White, Palette.Blush, Palette.Cream];
+        air.Count = 900;
+        air.EmitDuration = 60;
+        air.Direction = 180;
+        air.Spread = 26;
+        (air.SpeedMin, air.SpeedMax) = (2.5f, 3.5f);
+        (air.SizeMin, air.SizeMax) = (0.12f, 0.3f);
+        (air.LifetimeMin, air.LifetimeMax) = (0.25f, 0.45f);
+        air.Gravity = 0;
+        air.Drag = 2;
+        drag.par = air;
+
+        var animator = dryer.AddComponent<Animator>();
+        animator.Rig = body.Transform;
+        animator.States.Add(new AnimationState("Blow") { Bounce = 6, Sway = 5, Speed = 5 });
+        animator.Play("Blow");
+        animator.Enabled = false;
+
+        var half = new Vector2(260, 470);
+        var c = DecorationFrame.CasePosition;
+        drag.min_x = Ui.Element(frame.ModeItems, "DryMinX", new Vector2(c.X - half.X, c.Y), Vector2.Zero);
+        drag.max_x = Ui.Element(frame.ModeItems, "DryMaxX", new Vector2(c.X + half.X, c.Y), Vector2.Zero);
+        drag.min_y = Ui.Element(frame.ModeItems, "DryMinY", new Vector2(c.X, c.Y - half.Y), Vector2.Zero);
+        drag.max_y = Ui.Element(frame.ModeItems, "DryMaxY", new Vector2(c.X, c.Y + half.Y), Vector2.Zero);
+        return dryer;
+    }
+}

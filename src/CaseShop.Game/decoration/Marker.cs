@@ -1,0 +1,62 @@
+using AdvancedMobilePaint;
+using CaseShop.Engine;
+using PaintCanvas = AdvancedMobilePaint.AdvancedMobilePaint;
+
+namespace CaseShop.Game;
+
+/// The freehand marker of the add-on stage: while held it paints plain discs of the colour chosen last at its tip.
+/// It never checks coverage.
+public class Marker : Behaviour
+{
+    public enum toolType { glue = 0, spray = 1, dryer = 2, marker = 3 }
+
+    public delegate void toolWorkDoneDelegate(toolType t);
+
+    public static event toolWorkDoneDelegate? toolWorkDoneEvent;
+
+    private const int MarkerRadius = 10;
+    private const float ExitX = 10f;
+    private const float ExitSeconds = 1f;
+
+    public List<Color> markerColors = new();
+    public int colorNumber;
+    public SceneObject targetObject = null!;
+    public bool isSelected;
+    public Texture2D? targetDrawTexture;
+    public SceneObject ToolTip = null!;
+    public toolType tool = toolType.marker;
+
+    private PaintCanvas Canvas => targetObject.GetComponent<PaintCanvas>()!;
+
+    public void OnSelected()
+    {
+        isSelected = true;
+        ToolTip.SetActive(true);
+        var canvas = Canvas;
+        canvas.useAlternativeRay = true;
+        canvas.raySource = ToolTip;
+        // The first colour goes to the brush set-up; the paint colour below is the one that counts.
+        canvas.SetVectorBrush(VectorBrush.Circle, MarkerRadius, markerColors[0], targetDrawTexture, false, true, false, false);
+        canvas.brushMode = BrushProperties.Default;
+        canvas.drawMode = DrawMode.Default;
+        canvas.paintColor = markerColors[colorNumber].ToColor32();
+        canvas.drawEnabled = true;
+    }
+
+    public void OnDeselected()
+    {
+        isSelected = false;
+        var canvas = Canvas;
+        canvas.drawEnabled = false;
+        ToolTip.SetActive(false);
+        canvas.useAlternativeRay = false;
+    }
+
+    public void ToolWorkingCompleted()
+    {
+        var holder = Transform.Parent!.SceneObject;
+        if (holder.GetComponent<ToolController>() is { } controller) controller.isDragable = false;
+        holder.Transform.MoveXTo(ExitX, ExitSeconds).OnComplete(() => SceneObject.SetActive(false));
+        toolWorkDoneEvent?.Invoke(tool);
+    }
+}

@@ -1,0 +1,84 @@
+using System.Collections;
+using AdvancedMobilePaint;
+using CaseShop.Engine;
+using PaintCanvas = AdvancedMobilePaint.AdvancedMobilePaint;
+
+namespace CaseShop.Game;
+
+/// The glue, spray and brush: while held it paints its target picture into the case through a pattern brush at the
+/// tool's tip, and every 0.5 s asks the canvas how much already matches. When the canvas reports the target reached,
+/// the tool slides off to the right, hides, and announces its kind once through the static event.
+public class PaintTool : Behaviour, ICompletableTool
+{
+    public enum toolType { glue = 0, spray = 1, dryer = 2, brush = 3 }
+
+    public delegate void toolWorkDoneDelegate(toolType t);
+
+    public static event toolWorkDoneDelegate? toolWorkDoneEvent;
+
+    private const float CheckSeconds = 0.5f;
+    private const float ExitX = 10f;
+    private const float ExitSeconds = 0.5f;
+
+    public PaintScene _paintScript = null!;
+    public SceneObject targetObject = null!;
+    public bool isSelected;
+    public Texture2D targetDrawTexture = null!;
+    public SceneObject ToolTip = null!;
+    public toolType tool;
+    public int brushSize = 30;
+    public TimedRoutine? checkingCoroutine;
+    public bool hasCalledCompletion;
+    public bool isAllowedToCheckCompletion = true;
+
+    private PaintCanvas Canvas => targetObject.GetComponent<PaintCanvas>()!;
+
+    public void OnSelected()
+    {
+        isSelected = true;
+        ToolTip.SetActive(true);
+        var canvas = Canvas;
+        canvas.useAlternativeRay = true;
+        canvas.raySource = ToolTip;
+        canvas.SetVectorBrush(VectorBrush.Circle, brushSize, Color.Clear, targetDrawTexture, false, true, false, false);
+        canvas.brushMode = BrushProperties.Pattern;
+        canvas.drawMode = DrawMode.Pattern;
+        canvas.drawEnabled = true;
+        // Only one check per tool may be pending, whatever order the pick-ups come in.
+        StopRoutine(checkingCoroutine);
+        checkingCoroutine = StartRoutine(CheckCompletion());
+    }
+
+    public void OnDeselected()
+    {
+        isSelected = false;
+        var canvas = Canvas;
+        canvas.drawEnabled = false;
+        ToolTip.SetActive(false);
+        canvas.useAlternativeRay = false;
+        StopRoutine(checkingCoroutine);
+    }
+
+    public void ToolWorkingCompleted()
+    {
+        if (hasCalledCompletion) return;
+        hasCalledCompletion = true;
+        isAllowedToCheckCompletion = false;
+
+        var holder = Transform.Parent!.SceneObject;
+        if (holder.GetComponent<ToolController>() is { } controller)
+        {
+            controller.isDragable = false;
+            controller.toolSound?.Stop();
+        }
+        holder.Transform.MoveXTo(ExitX, ExitSeconds).OnComplete(() => holder.SetActive(false));
+        toolWorkDoneEvent?.Invoke(tool);
+    }
+
+    private IEnumerator CheckCompletion()
+    {
+        yield return Wait.Seconds(CheckSeconds);
+        _paintScript.progressBar.FillAmount = Canvas.CompareTexture(SceneObject, targetDrawTexture);
+        if (isAllowedToCheckCompletion) checkingCoroutine = StartRoutine(CheckCompletion());
+    }
+}

@@ -38,12 +38,8 @@ public class AdsLoader : Behaviour
         }
         else if (Prefs.GetInt(SavedKeys.Purchasing) == 0)
         {
-            ref int counter = ref type switch
-            {
-                "MainMenu_Ads" => ref MainMenu_Ads_Counter,
-                "GameOver_NextAds" => ref GameOver_NextAds_Counter,
-                _ => ref GameoverStartScreen_Counter,
-            };
+            ref int counter = ref type == "MainMenu_Ads" ? ref MainMenu_Ads_Counter
+                : ref type == "GameOver_NextAds" ? ref GameOver_NextAds_Counter : ref GameoverStartScreen_Counter;
             Log.Info(type + " counter: " + counter);
             counter = NextTurn(counter);
         }

@@ -44,9 +44,9 @@ public static class SpraySceneBuilder
         scene.sprayColorlist = SprayColour.All.Select(c => c.Mist).ToList();
 
         scene.glueTool = PaintingTool(frame, scene, "Glue", art.Svg("tools/glue.svg", (int)CanSize.X, (int)CanSize.Y), new Vector2(-92, 132),
-            PaintTool.toolType.glue, art, null);
-        scene.sprayTool = PaintingTool(frame, scene, "Spray", scene.sprayBottles[0], new Vector2(-170, 100), PaintTool.toolType.spray, art,
-            content.Sounds.SprayHiss);
+            PaintTool.toolType.glue, textures.Glued, art, null);
+        scene.sprayTool = PaintingTool(frame, scene, "Spray", scene.sprayBottles[0], new Vector2(-170, 100), PaintTool.toolType.spray,
+            textures.Sprayed[0], art, content.Sounds.SprayHiss);
         scene.sprayTool.SetActive(false);
         scene.sprayPar = Mist(scene.sprayTool, art);
         scene.sprayTool.GetComponent<ToolController>()!.par = scene.sprayPar;
@@ -59,7 +59,7 @@ public static class SpraySceneBuilder
     }
 
     private static SceneObject PaintingTool(DecorationFrame frame, SprayScene scene, string name, Sprite picture, Vector2 tip,
-        PaintTool.toolType kind, ArtLibrary art, AudioClip? sound)
+        PaintTool.toolType kind, Texture2D target, ArtLibrary art, AudioClip? sound)
     {
         var (controller, work, tipObject) = HandTools.Build(frame.Tools, name, DecorationFrame.ToolHome, CanSize, picture, tip, art);
         controller.isDragable = false;
@@ -69,6 +69,7 @@ public static class SpraySceneBuilder
         tool.targetObject = frame.PhoneCase;
         tool.ToolTip = tipObject;
         tool.tool = kind;
+        tool.targetDrawTexture = target;
         return controller.SceneObject;
     }
 

@@ -75,8 +75,6 @@ public class ToolController : Behaviour
         selected = false;
     }
 
-    private RectTransform RectTransform => SceneObject.RectTransform;
-
     private bool InBand(float y) => min_y < y && y < max_y;
 
     private void Follow()

@@ -99,7 +99,7 @@ internal sealed class GameWindow : IDisposable
             pacer.WaitForNextFrame();
         }
         if (screenshotFile is not null) SaveScreenshot(world, screenshotFile);
-        log.Info($"Window closed after {frame} frames; {timings.Summary()}; {renderer.Tally.Summary(Raylib.GetScreenWidth() * (double)Raylib.GetScreenHeight())}; {renderer.Textures.FullUploads} whole and {renderer.Textures.RegionUploads} partial texture uploads.");
+        log.Info($"Window closed after {frame} frames; {timings.Summary()}; {renderer.Tally.Summary(Raylib.GetScreenWidth() * (double)Raylib.GetScreenHeight())}, the still layer drawn {renderer.Still.Redraws} times; {renderer.Textures.FullUploads} whole and {renderer.Textures.RegionUploads} partial texture uploads.");
     }
 
     public void Dispose()
@@ -116,7 +116,7 @@ internal sealed class GameWindow : IDisposable
         try
         {
             Raylib.BeginTextureMode(target);
-            renderer.Render(world, new Letterbox(width, height), 1);
+            renderer.RenderOffScreen(world, new Letterbox(width, height));
             Raylib.EndTextureMode();
             var image = Raylib.LoadImageFromTexture(target.Texture);
             Raylib.ImageFlipVertical(ref image);

@@ -7,6 +7,8 @@ internal sealed class GpuTexture
 
     public Raylib_cs.Texture2D Texture { get; }
     public int UploadedVersion { get; set; }
+    /// Whether every texel of the uploaded picture is fully opaque.
+    public bool Opaque { get; set; }
     public Engine.FilterMode? Filter { get; set; }
     public Engine.WrapMode? Wrap { get; set; }
     public long LastDrawnFrame { get; set; }

@@ -9,7 +9,9 @@ using Image = CaseShop.Engine.Image;
 namespace CaseShop.Desktop.Rendering;
 
 /// Draws the world's active objects in draw order into the letterboxed view: sprite renderers, meshes, UI images
-/// (with fills), raw images, texts and particles. Allocates nothing per frame once its lists have grown.
+/// (with fills), raw images, texts and particles. The frame is recorded first, then drawn from the last layer that
+/// hides everything under it, with the part that has stopped changing put on the screen as one kept picture
+/// (<see cref="StillLayer"/>). Allocates nothing per frame once its lists have grown.
 internal sealed class SceneRenderer : IDisposable
 {
     private const float BarShade = 0.7f;
@@ -21,6 +23,8 @@ internal sealed class SceneRenderer : IDisposable
     private readonly TextureUploads textures = new();
     private readonly TextTextures texts;
     private readonly DrawTally tally = new();
+    private readonly DrawList frame = new();
+    private readonly StillLayer still = new();
     private Vector2[] meshPoints = Array.Empty<Vector2>();
     private Vector2[] meshUv = Array.Empty<Vector2>();
     private Letterbox box;
@@ -32,18 +36,26 @@ internal sealed class SceneRenderer : IDisposable
 
     public TextureUploads Textures => textures;
     public DrawTally Tally => tally;
+    public StillLayer Still => still;
 
     /// Draws one frame. <paramref name="letterbox"/> is in the units drawing happens in; <paramref name="pixelDensity"/>
     /// is pixels per such unit, so that text is drawn at the resolution it is shown.
-    public void Render(World world, Letterbox letterbox, float pixelDensity)
+    public void Render(World world, Letterbox letterbox, float pixelDensity) => Render(world, letterbox, pixelDensity, keepStill: true);
+
+    /// Draws one frame into a picture of its own (a screenshot): the kept still layer is used when it is current, but not changed.
+    public void RenderOffScreen(World world, Letterbox letterbox) => Render(world, letterbox, 1, keepStill: false);
+
+    private void Render(World world, Letterbox letterbox, float pixelDensity, bool keepStill)
     {
         box = letterbox;
         this.pixelDensity = pixelDensity;
         var camera = world.MainCamera;
         var background = camera?.Background ?? Color.Black;
-        Raylib.ClearBackground(ToRaylib(Shade(background)));
-        Raylib.DrawRectangleRec(new Rectangle(box.ViewLeft, box.ViewTop, box.ViewWidth, box.ViewHeight), ToRaylib(background));
-        tally.Add(box.ViewWidth * box.ViewHeight);
+        var clear = ToRaylib(Shade(background));
+        Raylib.ClearBackground(clear);
+        frame.Clear();
+        var view = new Rectangle(box.ViewLeft, box.ViewTop, box.ViewWidth, box.ViewHeight);
+        Primitives.Shape(frame, Drawable.White, new Vector2(view.X, view.Y + view.Height), new Vector2(view.Width, 0), new Vector2(0, -view.Height), wholeQuad, flipV: false, ToRaylib(background));
         if (camera is not null)
         {
             // The camera is orthographic and unrotated, so world to window is a scale and a shift.
@@ -51,9 +63,16 @@ internal sealed class SceneRenderer : IDisposable
             worldUnit = box.ReferenceToWindow(camera.WorldToScreen(new Vector3(1, 1, 0))) - worldOrigin;
             SceneGraph.CollectDrawOrder(world, drawOrder, rootsScratch);
             foreach (var o in drawOrder) DrawObject(o);
-            // Handed to the driver here rather than at presentation, so the frame's measured CPU time includes it.
-            Rlgl.DrawRenderBatchActive();
         }
+
+        int from = frame.LastCoverOf(view);
+        int kept = frame.Covers(from, view)
+            ? still.Use(frame, from, clear, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), box.WindowWidth, box.WindowHeight, keepStill)
+            : 0;
+        if (kept > 0) still.Draw(box.WindowWidth, box.WindowHeight, tally);
+        frame.Draw(from + kept, frame.Count, tally, unblendedArea: view.Width * view.Height / 8);
+        // Handed to the driver here rather than at presentation, so the frame's measured CPU time includes it.
+        Rlgl.DrawRenderBatchActive();
         DrawBars(background);
     }
 
@@ -68,6 +87,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         textures.Dispose();
         texts.Dispose();
+        still.Dispose();
     }
 
     private void DrawObject(SceneObject o)
@@ -94,10 +114,10 @@ internal sealed class SceneRenderer : IDisposable
         var (origin, right, up) = DrawnRect(image.RectTransform);
         var sprite = image.Sprite;
         if (sprite is not null && image.PreserveAspect) FitAspect(ref origin, ref right, ref up, sprite.Aspect);
-        uint texture = sprite is null ? 0 : textures.Prepare(sprite.Texture);
+        var texture = sprite is null ? Drawable.White : textures.Prepare(sprite.Texture);
         Span<Vector2> shape = stackalloc Vector2[FillShape.MaxVertices];
         int vertices = FillShape.Build(image.Type, image.FillMethod, image.FillOrigin, image.FillAmount, shape);
-        tally.Add(Primitives.Shape(texture, origin, right, up, shape[..vertices], flipV: false, tint));
+        Primitives.Shape(frame, texture, origin, right, up, shape[..vertices], flipV: false, tint);
     }
 
     private void DrawRawImage(RawImage raw)
@@ -105,8 +125,8 @@ internal sealed class SceneRenderer : IDisposable
         var tint = Tint(raw.Color, SceneGraph.GroupAlpha(raw.SceneObject));
         if (tint.A == 0) return;
         var (origin, right, up) = DrawnRect(raw.RectTransform);
-        uint texture = raw.Texture is null ? 0 : textures.Prepare(raw.Texture);
-        tally.Add(Primitives.Shape(texture, origin, right, up, wholeQuad, flipV: false, tint));
+        var texture = raw.Texture is null ? Drawable.White : textures.Prepare(raw.Texture);
+        Primitives.Shape(frame, texture, origin, right, up, wholeQuad, flipV: false, tint);
     }
 
     private void DrawText(Engine.Text text)
@@ -136,7 +156,7 @@ internal sealed class SceneRenderer : IDisposable
         var sizeAcross = across * (picture.Width * windowUnitsPerPixel);
         var sizeUp = upward * (picture.Height * windowUnitsPerPixel);
         var tint = new Raylib_cs.Color((byte)255, (byte)255, (byte)255, ToByte(alpha));
-        tally.Add(Primitives.Shape(picture.Id, centre - sizeAcross / 2 - sizeUp / 2, sizeAcross, sizeUp, wholeQuad, flipV: true, tint));
+        Primitives.Shape(frame, new Drawable(picture.Id, 0, false), centre - sizeAcross / 2 - sizeUp / 2, sizeAcross, sizeUp, wholeQuad, flipV: true, tint);
     }
 
     private void DrawSprite(SpriteRenderer renderer)
@@ -154,7 +174,7 @@ internal sealed class SceneRenderer : IDisposable
             origin += right;
             right = -right;
         }
-        tally.Add(Primitives.Shape(textures.Prepare(sprite.Texture), origin, right, up, wholeQuad, flipV: false, tint));
+        Primitives.Shape(frame, textures.Prepare(sprite.Texture), origin, right, up, wholeQuad, flipV: false, tint);
     }
 
     private void DrawMesh(MeshRenderer renderer)
@@ -165,7 +185,7 @@ internal sealed class SceneRenderer : IDisposable
         var tint = Tint(material?.Color ?? Color.White, 1);
         if (tint.A == 0) return;
         var texture = material?.GetTexture(MeshRenderer.MainTexture);
-        uint id = texture is null ? 0 : textures.Prepare(texture);
+        var id = texture is null ? Drawable.White : textures.Prepare(texture);
 
         int count = mesh.Triangles.Length - mesh.Triangles.Length % 3;
         if (meshPoints.Length < count)
@@ -182,7 +202,7 @@ internal sealed class SceneRenderer : IDisposable
             meshPoints[k] = ToWindow(Vector3.Transform(vertices[index], m));
             meshUv[k] = index < uv.Length ? uv[index] : Vector2.Zero;
         }
-        tally.Add(Primitives.Triangles(id, meshPoints.AsSpan(0, count), meshUv.AsSpan(0, count), tint));
+        frame.Add(id.Id, id.Version, id.Opaque, meshPoints.AsSpan(0, count), meshUv.AsSpan(0, count), tint);
     }
 
     private void DrawParticles(ParticleEffect effect)
@@ -199,8 +219,8 @@ internal sealed class SceneRenderer : IDisposable
             var right = ToWindowVector(across * width);
             var up = ToWindowVector(new Vector2(-across.Y, across.X) * height);
             var origin = ToWindow(p.Position) - right / 2 - up / 2;
-            uint texture = sprite is null ? 0 : textures.Prepare(sprite.Texture);
-            tally.Add(Primitives.Shape(texture, origin, right, up, wholeQuad, flipV: false, tint));
+            var texture = sprite is null ? Drawable.White : textures.Prepare(sprite.Texture);
+            Primitives.Shape(frame, texture, origin, right, up, wholeQuad, flipV: false, tint);
         }
     }
 

@@ -16,16 +16,17 @@ internal sealed class TextureUploads : IDisposable
     public int FullUploads { get; private set; }
     public int RegionUploads { get; private set; }
 
-    /// The card's id for the texture, current as of its last Apply; 0 for an empty texture.
-    public uint Prepare(EngineTexture texture)
+    /// The card's copy of the texture, current as of its last Apply; plain white for an empty texture.
+    public Drawable Prepare(EngineTexture texture)
     {
-        if (texture.Width == 0 || texture.Height == 0) return 0;
+        if (texture.Width == 0 || texture.Height == 0) return Drawable.White;
         var gpu = kept.Find(texture);
         if (gpu is null)
         {
             // Row 0 of an engine texture is its bottom row and goes up first, so texture coordinates pass through unchanged.
             gpu = kept.Add(texture, RgbaUpload.Load(texture.Pixels, texture.Width, texture.Height));
             gpu.UploadedVersion = texture.Version;
+            gpu.Opaque = IsOpaque(texture.Pixels);
             texture.TakeChangedRegion();
             FullUploads++;
         }
@@ -34,9 +35,11 @@ internal sealed class TextureUploads : IDisposable
             gpu.UploadedVersion = texture.Version;
             var region = texture.TakeChangedRegion();
             if (!region.IsEmpty) UploadRegion(gpu.Texture, texture, region);
+            // Painted pictures change often: rather than look again, take them as see-through from now on.
+            gpu.Opaque = false;
         }
         ApplySampling(gpu, texture);
-        return gpu.Texture.Id;
+        return new Drawable(gpu.Texture.Id, gpu.UploadedVersion, gpu.Opaque);
     }
 
     public void EndFrame() => kept.EndFrame();
@@ -51,6 +54,14 @@ internal sealed class TextureUploads : IDisposable
             Buffer.BlockCopy(texture.Pixels, ((region.Y + row) * texture.Width + region.X) * 4, regionScratch, row * rowBytes, rowBytes);
         Raylib.UpdateTextureRec(target, new Rectangle(region.X, region.Y, region.Width, region.Height), regionScratch.AsSpan(0, bytes));
         RegionUploads++;
+    }
+
+    private static bool IsOpaque(byte[] rgba)
+    {
+        var texels = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(rgba);
+        foreach (uint texel in texels)
+            if ((texel & 0xFF000000u) != 0xFF000000u) return false;
+        return true;
     }
 
     private static void ApplySampling(GpuTexture gpu, EngineTexture texture)

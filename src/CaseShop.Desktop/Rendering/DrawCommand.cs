@@ -1,0 +1,11 @@
+using Raylib_cs;
+
+namespace CaseShop.Desktop.Rendering;
+
+/// One recorded draw: triangles of one texture in one tint. <see cref="Version"/> stamps the texture's content, so two
+/// commands that compare equal put the same pixels on the screen.
+internal readonly record struct DrawCommand(uint Texture, int Version, bool OpaqueTexture, Color Colour, int First, int Count, float Area)
+{
+    /// Whether every pixel the command covers is replaced, so nothing drawn before it under its area shows.
+    public bool Opaque => OpaqueTexture && Colour.A == 255;
+}

@@ -4,17 +4,24 @@ using CaseShop.Game;
 namespace CaseShop.Content;
 
 /// Registers every scene in build order: the splash at 0, the shop front at 1 (what the ad linker loads by position).
+/// Whichever scene the game starts in first makes the persistent ad object.
 public static class SceneCatalog
 {
     public static void RegisterAll(SceneManager scenes, GameContent content)
     {
-        scenes.Register(SceneNames.Splash, world => SplashScene.Build(world, content));
-        scenes.Register(SceneNames.MainMenu, world => MainMenuScene.Build(world, content));
-        scenes.Register(SceneNames.HomeMainMenu, world => MainMenuScene.Build(world, content));
-        scenes.Register(SceneNames.ModeSelection, world => ModeSelectionScene.Build(world, content));
-        scenes.Register(SceneNames.Modes[0], world => SpraySceneBuilder.Build(world, content));
+        void Register(string name, Action<World, GameContent> build) => scenes.Register(name, world =>
+        {
+            AdObjectBuilder.EnsureBuilt(world, content);
+            build(world, content);
+        });
+
+        Register(SceneNames.Splash, SplashScene.Build);
+        Register(SceneNames.MainMenu, MainMenuScene.Build);
+        Register(SceneNames.HomeMainMenu, MainMenuScene.Build);
+        Register(SceneNames.ModeSelection, ModeSelectionScene.Build);
+        Register(SceneNames.Modes[0], SpraySceneBuilder.Build);
         // Development scenes come after the game's.
-        scenes.Register(PaintLabScene.Name, world => PaintLabScene.Build(world, content));
+        Register(PaintLabScene.Name, PaintLabScene.Build);
     }
 
     /// The mode and phone numbers a scene is checked with: a decoration scene takes its own mode and every phone,

@@ -44,6 +44,7 @@ public static class MainMenuScene
         menu.customerInPos = customerInPos.Transform;
         menu.fadingLayer = scene.FadingLayer;
 
+        world.CreateObject("Banner").AddComponent<SceneBanner>().position = BannerType.Bottom;
         world.CreateObject("ArtPrefetch").AddComponent<ArtPrefetch>().art = content.Art;
     }
 }

@@ -25,4 +25,7 @@ public sealed record GameSettings
     /// Coins paid by the seven days of the daily-reward calendar.
     [Entries(DailyRewardWindowBuilder.Days), Within(1, MostCoins)]
     public int[] DailyRewardCoins { get; init; } = [50, 75, 100, 125, 150, 200, 300];
+
+    /// The ad object's identifiers and switches, and the behaviour of the two simulated ad networks.
+    public AdSettings Ads { get; init; } = new();
 }

@@ -1,7 +1,8 @@
 namespace CaseShop.Engine;
 
 /// The running engine: every object, the frame loop and the services scripts reach through their behaviours.
-/// One frame, in order: input; fixed steps of 0.02 s (trigger overlaps); pointer events; the back press; Start of new behaviours,
+/// One frame, in order: input; fixed steps of 0.02 s (trigger overlaps); pointer events; the ad networks (their
+/// overlays, the back action while a full-screen ad is up, due notifications); the back press; Start of new behaviours,
 /// then Update; timed routines and delayed calls; tweens and their completions; destruction of objects marked during
 /// the frame; scene loads; the save of changed prefs. A host renders after RunFrame returns.
 public sealed class World
@@ -36,6 +37,7 @@ public sealed class World
         Calls = new DelayedCallRunner(this);
         Messages = new MessageDispatcher(Log);
         Registry = new ServiceRegistry(this);
+        AdNetworks = new AdNetworks(this, services.Random.Seed);
         pointerRouter = new PointerEventRouter(this);
         current = this;
     }
@@ -60,6 +62,8 @@ public sealed class World
     public GameLog Log { get; }
     public IAudioOutput Audio { get; }
     public TweenRunner Tweens { get; }
+    /// The simulated ad networks, a platform service as the phone's ad networks would be.
+    public AdNetworks AdNetworks { get; }
     internal RoutineRunner Routines { get; }
     internal DelayedCallRunner Calls { get; }
     internal MessageDispatcher Messages { get; }
@@ -120,7 +124,8 @@ public sealed class World
         }
 
         pointerRouter.Route();
-        if (Input.BackPressed && Back.Dispatch(this)) Input.TakeBackPress();
+        AdNetworks.Run();
+        if (Input.BackPressed && !Input.BackTaken && Back.Dispatch(this)) Input.TakeBackPress();
         RunStarts();
         RunUpdates();
         Routines.Run();

@@ -16,12 +16,12 @@ internal sealed class PointerEventRouter
     public void Route()
     {
         var input = world.Input;
-        if (!input.IsDown && !input.IsHeld && !input.IsUp) return;
+        if (!input.PointerDownRaw && !input.PointerHeldRaw && !input.PointerUpRaw) return;
         data.Position = input.Position;
         data.Delta = input.Delta;
         data.WorldPosition = world.MainCamera?.ScreenToWorld(input.Position) ?? default;
 
-        if (input.IsDown)
+        if (input.PointerDownRaw)
         {
             pressed = HitTest(input.Position);
             dragging = false;
@@ -33,7 +33,7 @@ internal sealed class PointerEventRouter
         if (pressed is null) return;
         if (pressed.IsDestroyed) { pressed = null; return; }
 
-        if (input.IsHeld)
+        if (input.PointerHeldRaw)
         {
             if (data.Delta.X == 0 && data.Delta.Y == 0 || HandlerOf<IDragHandler>(pressed) is null) return;
             dragging = true;

@@ -10,13 +10,26 @@ public sealed class PointerInput
     private Touch[] touches = Array.Empty<Touch>();
     private int touchCount;
 
+    private bool down, held, up;
+
     public Vector2 Position { get; private set; }
     public Vector2 Delta { get; private set; }
-    public bool IsDown { get; private set; }
-    public bool IsHeld { get; private set; }
-    public bool IsUp { get; private set; }
+    public bool IsDown => down && !BlockedForScene;
+    public bool IsHeld => held && !BlockedForScene;
+    public bool IsUp => up && !BlockedForScene;
+
+    /// Set while an overlay above every scene (a full-screen ad) takes the pointer: scripts then see no press and
+    /// no touch; only pointer events, which reach the overlay on top, go on.
+    public bool BlockedForScene { get; internal set; }
+
+    internal bool PointerDownRaw => down;
+    internal bool PointerHeldRaw => held;
+    internal bool PointerUpRaw => up;
 
     private bool backTaken;
+
+    /// Something already took this frame's back press.
+    internal bool BackTaken => backTaken;
 
     /// The back action (Escape, a phone's back button) went down this frame.
     public bool BackPressed { get; private set; }
@@ -33,18 +46,18 @@ public sealed class PointerInput
     /// When off, only the first touch counts.
     public bool MultiTouchEnabled { get; set; } = true;
 
-    public int TouchCount => MultiTouchEnabled ? touchCount : Math.Min(touchCount, 1);
+    public int TouchCount => BlockedForScene ? 0 : MultiTouchEnabled ? touchCount : Math.Min(touchCount, 1);
     public Touch GetTouch(int index) => index < TouchCount ? touches[index] : throw new ArgumentOutOfRangeException(nameof(index));
 
     internal void BeginFrame(InputFrame frame)
     {
-        bool wasHeld = IsHeld;
+        bool wasHeld = held;
         Delta = frame.PointerPosition - Position;
         Position = frame.PointerPosition;
-        IsHeld = frame.PointerHeld;
-        IsDown = IsHeld && !wasHeld;
-        IsUp = !IsHeld && wasHeld;
-        if (IsDown) Delta = Vector2.Zero;
+        held = frame.PointerHeld;
+        down = held && !wasHeld;
+        up = !held && wasHeld;
+        if (down) Delta = Vector2.Zero;
         BackPressed = frame.BackPressed;
         backTaken = false;
         touches = frame.Touches;

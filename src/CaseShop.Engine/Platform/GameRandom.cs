@@ -5,7 +5,13 @@ public sealed class GameRandom
 {
     private readonly Random random;
 
-    public GameRandom(int seed) => random = new Random(seed);
+    public GameRandom(int seed)
+    {
+        Seed = seed;
+        random = new Random(seed);
+    }
+
+    public int Seed { get; }
 
     /// A whole number in [min, max): the upper bound is excluded; an empty range gives min.
     public int Range(int min, int max) => max <= min ? min : random.Next(min, max);

@@ -19,14 +19,13 @@ public class ModeSelectionTests
         return host;
     }
 
-    /// The ad object that start-up keeps across scene loads: the placement switches and the sequencer.
-    private static RemoteValues AddAdObject(HeadlessHost host)
+    /// The placement switches of the ad object that start-up keeps across scene loads.
+    private static RemoteValues AdObject() => RemoteValues.Instance!;
+
+    private static void RemoveAdObject(HeadlessHost host)
     {
-        var ads = host.World.CreateObject("Ads");
-        var switches = ads.AddComponent<RemoteValues>();
-        switches.AdManager = ads.AddComponent<AdsLoader>();
-        ads.KeepAcrossLoads();
-        return switches;
+        host.Find("AdsManager").Destroy();
+        host.StepFrames(1);
     }
 
     private static bool BadgeShown(HeadlessHost host, string mode) => host.Find($"Canvas/ModeButtons/{mode}").Transform.GetChild(0).SceneObject.ActiveSelf;
@@ -75,7 +74,7 @@ public class ModeSelectionTests
     public void A_locked_mode_records_the_wish_and_asks_for_the_video_without_fading(bool adObjectPresent)
     {
         var host = PickerAfterConsent();
-        if (adObjectPresent) AddAdObject(host);
+        if (!adObjectPresent) RemoveAdObject(host);
         GameManager.Instance.selectedMode = 3;
 
         host.Tap("Canvas/ModeButtons/Popit");
@@ -96,6 +95,7 @@ public class ModeSelectionTests
     public void A_locked_mode_without_an_ad_object_names_the_missing_service_once_for_the_scene()
     {
         var host = PickerAfterConsent();
+        RemoveAdObject(host);
 
         host.Tap("Canvas/ModeButtons/Acrylic");
         host.Tap("Canvas/ModeButtons/Marble");
@@ -118,7 +118,6 @@ public class ModeSelectionTests
     public void An_unlocked_mode_is_chosen_at_once_fades_for_a_second_then_asks_for_the_placement_and_loads()
     {
         var host = PickerAfterConsent();
-        AddAdObject(host);
 
         host.Tap("Canvas/ModeButtons/FillUp");
         double tapped = host.Time;
@@ -141,7 +140,7 @@ public class ModeSelectionTests
     public void In_timed_ads_mode_the_picker_loads_without_a_placement_turn()
     {
         var host = PickerAfterConsent();
-        AddAdObject(host).RandomAds = true;
+        AdObject().RandomAds = true;
 
         host.Tap("Canvas/ModeButtons/Spray");
         host.Step(1.1);

@@ -23,7 +23,18 @@ public static class ShopfrontHud
         var controls = Ui.Fill(canvas, "Controls");
         IconButton(controls, art, "DailyRewardButton", "gift", "GIFT", new Vector2(250, 860), menu.OnClickOpenDailyReward);
         IconButton(controls, art, "UpgradeButton", "upgrade", "SHOP", new Vector2(430, 860), menu.OnClickOpenUpgrade);
+        FreeCoins(controls, art);
         return controls;
+    }
+
+    /// A round button that plays a rewarded video for 100 coins.
+    private static void FreeCoins(SceneObject controls, ShopfrontArt art)
+    {
+        var button = Buttons.Round(controls, "FreeCoinsButton", art.Library.Svg("dialogs/video.svg", 94, 94), new Vector2(70, 860), 160, Palette.Lemon,
+            art.Library, () => SoundManager.instance?.PlayClickSound()).SceneObject;
+        Ui.Text(button, "Caption", "+" + RewardedVideoAdCaller.FreeCoins, new Vector2(0, -72), new Vector2(170, 50), 36, Color.White).Outlined(3.6f);
+        button.AddComponent<RewardedVideoAdCaller>().isFreeCoins = true;
+        button.AddComponent<My_IdleBreath>().is_level_4 = true;
     }
 
     /// A pulsing mark on the daily-reward button while a claim waits.

@@ -21,6 +21,9 @@ public static class UpgradePanelBuilder
         shop.wallPrices = new List<int>(settings.WallPrices);
         shop.itemPrices = new List<int>(settings.ItemPrices);
 
+        // The square banner comes up with the panel and goes with it.
+        panel.AddComponent<BannerCallingScript>().banType = BannerType.Bottom;
+        panel.AddComponent<LoadingAdHider>();
         panel.SetActive(false);
         return panel;
     }

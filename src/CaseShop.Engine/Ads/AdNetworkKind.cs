@@ -1,0 +1,3 @@
+namespace CaseShop.Engine;
+
+public enum AdNetworkKind { Primary, Secondary }

@@ -1,0 +1,22 @@
+namespace CaseShop.Engine;
+
+/// How one simulated ad network behaves: its defaults, and the ad units or placements that differ from them.
+/// The defaults make ads pleasant: loads take about a second and usually fill, a rewarded video lasts a few seconds.
+public sealed record AdNetworkSettings
+{
+    public double LoadDelay { get; init; } = 1;
+    public double FillRate { get; init; } = 0.9;
+    public string FailureText { get; init; } = "No ad to show right now";
+    public double RewardedLength { get; init; } = 8;
+    /// Whether the network works on this device at all (the secondary network asks).
+    public bool Supported { get; init; } = true;
+    /// Per ad unit or placement identifier.
+    public Dictionary<string, AdUnitSettings> Units { get; init; } = new();
+
+    public double LoadDelayOf(string unit) => UnitOf(unit)?.LoadDelay ?? LoadDelay;
+    public double FillRateOf(string unit) => UnitOf(unit)?.FillRate ?? FillRate;
+    public string FailureTextOf(string unit) => UnitOf(unit)?.FailureText ?? FailureText;
+    public double RewardedLengthOf(string unit) => UnitOf(unit)?.RewardedLength ?? RewardedLength;
+
+    private AdUnitSettings? UnitOf(string unit) => Units.TryGetValue(unit, out var found) ? found : null;
+}

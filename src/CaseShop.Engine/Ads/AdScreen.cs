@@ -1,0 +1,45 @@
+namespace CaseShop.Engine;
+
+/// What the ad networks show above every scene: the banners that are up, and at most one full-screen ad. While a
+/// full-screen ad is open the scene below takes no pointer input (until the finger that closed it is lifted) and the
+/// ad takes the back action first.
+public sealed class AdScreen
+{
+    private readonly World world;
+    private readonly List<PrimaryBanner> banners = new();
+
+    internal AdScreen(World world) => this.world = world;
+
+    /// Every banner not yet released, shown or not.
+    public IReadOnlyList<PrimaryBanner> Banners => banners;
+
+    public FullScreenAd? FullScreen { get; private set; }
+
+    internal void Add(PrimaryBanner banner) => banners.Add(banner);
+    internal void Remove(PrimaryBanner banner) => banners.Remove(banner);
+
+    /// Puts a full-screen ad up; false when one is already up.
+    internal bool Open(FullScreenAd ad)
+    {
+        if (FullScreen is { IsClosed: false }) return false;
+        FullScreen = ad;
+        world.Input.BlockedForScene = true;
+        return true;
+    }
+
+    internal void Run()
+    {
+        var input = world.Input;
+        if (FullScreen is { } ad)
+        {
+            if (ad.IsClosed) FullScreen = null;
+            else
+            {
+                if (input.TakeBackPress()) ad.Back();
+                ad.Advance(world.Time.DeltaTime);
+                if (ad.IsClosed) FullScreen = null;
+            }
+        }
+        if (FullScreen is null && input.BlockedForScene && !input.PointerHeldRaw && !input.PointerUpRaw) input.BlockedForScene = false;
+    }
+}

@@ -1,0 +1,4 @@
+namespace CaseShop.Engine;
+
+/// Where on the screen a banner sits.
+public enum BannerAnchor { Top, Bottom, Center, TopLeft, TopRight, BottomLeft, BottomRight }

@@ -1,0 +1,7 @@
+namespace CaseShop.Engine;
+
+/// A banner's size in the phone's density-independent units; the screen is 360 of them wide.
+public readonly record struct BannerSize(int Width, int Height)
+{
+    public static readonly BannerSize Standard = new(320, 50);
+}

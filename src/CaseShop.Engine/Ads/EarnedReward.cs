@@ -1,0 +1,8 @@
+namespace CaseShop.Engine;
+
+/// The notification that a rewarded video of the primary network was watched through.
+public sealed class EarnedReward(double amount, string type) : EventArgs
+{
+    public double Amount { get; } = amount;
+    public string Type { get; } = type;
+}

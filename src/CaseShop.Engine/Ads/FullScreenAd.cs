@@ -1,0 +1,92 @@
+namespace CaseShop.Engine;
+
+/// One full-screen ad on the screen: an interstitial that can be closed after a few seconds, or a rewarded video that
+/// plays for its length, pays when it reaches the end and can be skipped (without pay) at any time.
+/// Back closes an interstitial; on a rewarded video it pauses and asks whether to give up the reward.
+public sealed class FullScreenAd
+{
+    /// Seconds before an interstitial's close button appears.
+    public const double CloseDelay = 3;
+
+    private readonly Action? onPaid;
+    private readonly Action<FullScreenEnding> onClosed;
+    private readonly Action? onClicked;
+
+    internal FullScreenAd(FullScreenKind kind, AdNetworkKind network, string unit, double length, Action? onPaid, Action<FullScreenEnding> onClosed, Action? onClicked = null)
+    {
+        this.onClicked = onClicked;
+        Kind = kind;
+        Network = network;
+        Unit = unit;
+        Length = kind == FullScreenKind.Rewarded ? Math.Max(0, length) : CloseDelay;
+        this.onPaid = onPaid;
+        this.onClosed = onClosed;
+    }
+
+    public FullScreenKind Kind { get; }
+    public AdNetworkKind Network { get; }
+    public string Unit { get; }
+    /// The video's length, or for an interstitial the wait before it can be closed.
+    public double Length { get; }
+    /// Seconds shown so far; a rewarded video stands still while the give-up question is asked.
+    public double Elapsed { get; private set; }
+    public bool AskingToGiveUp { get; private set; }
+    /// A rewarded video reached its end and paid.
+    public bool Paid { get; private set; }
+    public bool IsClosed { get; private set; }
+
+    public double Remaining => Math.Max(0, Length - Elapsed);
+    public float Progress => Length <= 0 ? 1 : (float)Math.Min(1, Elapsed / Length);
+    /// The close button is there: an interstitial after its wait, a rewarded video once it has paid.
+    public bool CanClose => Kind == FullScreenKind.Interstitial ? Elapsed >= CloseDelay - GameTime.Tolerance : Paid;
+
+    /// A tap on the advertised product.
+    public void Click()
+    {
+        if (!IsClosed) onClicked?.Invoke();
+    }
+
+    /// The close button: does nothing until it is shown.
+    public void Close()
+    {
+        if (CanClose) End(FullScreenEnding.Completed);
+    }
+
+    /// The skip button of a rewarded video: it ends at once and pays nothing.
+    public void Skip()
+    {
+        if (Kind == FullScreenKind.Rewarded && !Paid) End(FullScreenEnding.Skipped);
+    }
+
+    /// The back action: closes an interstitial; on a rewarded video still playing asks whether to give up the reward.
+    public void Back()
+    {
+        if (Kind == FullScreenKind.Interstitial) End(CanClose ? FullScreenEnding.Completed : FullScreenEnding.Skipped);
+        else if (Paid) End(FullScreenEnding.Completed);
+        else AskingToGiveUp = true;
+    }
+
+    public void GiveUp()
+    {
+        if (AskingToGiveUp) End(FullScreenEnding.Skipped);
+    }
+
+    public void KeepWatching() => AskingToGiveUp = false;
+
+    internal void Advance(double seconds)
+    {
+        if (IsClosed || AskingToGiveUp) return;
+        Elapsed = Math.Min(Length, Elapsed + seconds);
+        if (Kind != FullScreenKind.Rewarded || Paid || Elapsed < Length - GameTime.Tolerance) return;
+        Paid = true;
+        onPaid?.Invoke();
+    }
+
+    private void End(FullScreenEnding ending)
+    {
+        if (IsClosed) return;
+        IsClosed = true;
+        AskingToGiveUp = false;
+        onClosed(ending);
+    }
+}

@@ -1,0 +1,5 @@
+namespace CaseShop.Engine;
+
+/// How a full-screen ad left the screen: watched through (an interstitial closed once it could be, a rewarded video
+/// closed after it paid) or cut short.
+public enum FullScreenEnding { Completed, Skipped }

@@ -1,0 +1,3 @@
+namespace CaseShop.Engine;
+
+public enum FullScreenKind { Interstitial, Rewarded }

@@ -1,0 +1,7 @@
+namespace CaseShop.Engine;
+
+public interface ISecondaryInitListener
+{
+    void OnInitializationComplete();
+    void OnInitializationFailed(SecondaryError error, string message);
+}

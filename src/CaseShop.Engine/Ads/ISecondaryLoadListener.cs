@@ -1,0 +1,7 @@
+namespace CaseShop.Engine;
+
+public interface ISecondaryLoadListener
+{
+    void OnAdLoaded(string placementId);
+    void OnAdFailedToLoad(string placementId, SecondaryError error, string message);
+}

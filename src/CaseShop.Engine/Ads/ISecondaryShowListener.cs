@@ -1,0 +1,9 @@
+namespace CaseShop.Engine;
+
+public interface ISecondaryShowListener
+{
+    void OnShowFailure(string placementId, SecondaryError error, string message);
+    void OnShowStart(string placementId);
+    void OnShowClick(string placementId);
+    void OnShowComplete(string placementId, ShowCompletion state);
+}

@@ -1,0 +1,7 @@
+namespace CaseShop.Engine;
+
+/// What the primary network hands its initialisation callback.
+public sealed class InitializationStatus(bool ready) : EventArgs
+{
+    public bool Ready { get; } = ready;
+}

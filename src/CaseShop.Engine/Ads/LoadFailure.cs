@@ -1,0 +1,9 @@
+namespace CaseShop.Engine;
+
+/// The notification of a primary-network load that did not fill; its text form is the network's message.
+public sealed class LoadFailure(string message) : EventArgs
+{
+    public string Message { get; } = message;
+
+    public override string ToString() => Message;
+}

@@ -1,0 +1,28 @@
+namespace CaseShop.Engine;
+
+/// The primary ad network as the game calls it: initialisation with a completion callback, the main-loop executor,
+/// plain requests, and banner, interstitial and rewarded handles per ad unit.
+public sealed class PrimaryAdSdk
+{
+    private const double InitialisationDelay = 0.25;
+    private readonly AdNetworks networks;
+
+    internal PrimaryAdSdk(AdNetworks networks) => this.networks = networks;
+
+    public bool IsInitialized { get; private set; }
+
+    public void Initialize(Action<InitializationStatus> onComplete) => networks.After(InitialisationDelay, () =>
+    {
+        IsInitialized = true;
+        onComplete(new InitializationStatus(true));
+    });
+
+    /// Runs <paramref name="action"/> in the next frame of the game's main loop.
+    public void RunOnMainLoop(Action action) => networks.After(0, action);
+
+    public AdRequest BuildRequest() => new();
+
+    public PrimaryBanner CreateBanner(string unitId, BannerSize size, BannerAnchor anchor) => new(networks, unitId, size, anchor);
+    public PrimaryInterstitial CreateInterstitial(string unitId) => new(networks, unitId);
+    public PrimaryRewarded CreateRewarded(string unitId) => new(networks, unitId);
+}

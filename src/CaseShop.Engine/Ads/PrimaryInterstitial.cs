@@ -1,0 +1,19 @@
+namespace CaseShop.Engine;
+
+/// A full-screen interstitial of the primary network; one load shows once.
+public sealed class PrimaryInterstitial : PrimaryAd
+{
+    internal PrimaryInterstitial(AdNetworks networks, string unitId) : base(networks, unitId) { }
+
+    public bool IsLoaded() => Ready;
+
+    /// Puts the loaded ad on screen; nothing happens when none is loaded or another full-screen ad is up.
+    public void Show()
+    {
+        if (!Ready) return;
+        var ad = new FullScreenAd(FullScreenKind.Interstitial, AdNetworkKind.Primary, UnitId, 0, null, _ => RaiseClosed());
+        if (!networks.Screen.Open(ad)) return;
+        Ready = false;
+        RaiseOpening();
+    }
+}

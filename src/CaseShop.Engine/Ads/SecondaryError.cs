@@ -1,0 +1,4 @@
+namespace CaseShop.Engine;
+
+/// Why the secondary network could not initialise, load or show.
+public enum SecondaryError { InvalidArgument, NotInitialized, NoFill, NotReady, AlreadyShowing }

@@ -1,0 +1,4 @@
+namespace CaseShop.Engine;
+
+/// How a show of the secondary network ended.
+public enum ShowCompletion { Skipped, Completed, Unknown }

@@ -1,0 +1,34 @@
+using CaseShop.Engine;
+
+namespace CaseShop.Game;
+
+/// The interstitial placement of the secondary network: each show asks for the next load at once.
+public class VideoNetInterstitial : Behaviour, ISecondaryLoadListener, ISecondaryShowListener
+{
+    private static string PlacementId => AdIds.Live.VideoNetInterstitialID;
+
+    public void LoadInterstitial()
+    {
+        Log.Info("Loading Ad: " + PlacementId);
+        World.AdNetworks.Secondary.Load(PlacementId, this);
+    }
+
+    public void ShowInterstitial()
+    {
+        Log.Info("Showing Ad: " + PlacementId);
+        World.AdNetworks.Secondary.Show(PlacementId, this);
+        LoadInterstitial();
+    }
+
+    public void OnAdLoaded(string placementId) { }
+
+    public void OnAdFailedToLoad(string placementId, SecondaryError error, string message) =>
+        Log.Info("Error loading Ad Unit: " + placementId + " - " + error + " - " + message);
+
+    public void OnShowFailure(string placementId, SecondaryError error, string message) =>
+        Log.Info("Error showing Ad Unit " + placementId + ": " + error + " - " + message);
+
+    public void OnShowStart(string placementId) { }
+    public void OnShowClick(string placementId) { }
+    public void OnShowComplete(string placementId, ShowCompletion state) { }
+}

@@ -1,0 +1,37 @@
+using CaseShop.Engine;
+
+namespace CaseShop.Game;
+
+/// The rewarded placement of the secondary network: a video watched to the end pays (once) and loads the next one;
+/// a skipped video pays nothing and loads nothing.
+public class VideoNetRewarded : Behaviour, ISecondaryLoadListener, ISecondaryShowListener
+{
+    private static string PlacementId => AdIds.Live.VideoNetRewardedID;
+
+    public void LoadRewardedAd()
+    {
+        Log.Info("Loading Ad: " + PlacementId);
+        World.AdNetworks.Secondary.Load(PlacementId);
+    }
+
+    public void ShowRewardedAd() => World.AdNetworks.Secondary.Show(PlacementId, this);
+
+    public void OnAdLoaded(string placementId) => Log.Info("Ad Loaded: " + placementId);
+
+    public void OnAdFailedToLoad(string placementId, SecondaryError error, string message) =>
+        Log.Info("Error loading Ad Unit " + placementId + ": " + error + " - " + message);
+
+    public void OnShowFailure(string placementId, SecondaryError error, string message) =>
+        Log.Info("Error showing Ad Unit " + placementId + ": " + error + " - " + message);
+
+    public void OnShowStart(string placementId) { }
+    public void OnShowClick(string placementId) { }
+
+    public void OnShowComplete(string placementId, ShowCompletion state)
+    {
+        if (placementId != PlacementId || state != ShowCompletion.Completed) return;
+        Log.Info("VideoNet rewarded video completed");
+        OnRewardedComplete.instance?.GiveReward();
+        World.AdNetworks.Secondary.Load(PlacementId, this);
+    }
+}

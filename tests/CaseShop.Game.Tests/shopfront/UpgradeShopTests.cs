@@ -129,6 +129,22 @@ public class UpgradeShopTests
         Assert.Equal(new[] { "click" }, PlayedCues.Of(host));
     }
 
+    [Theory]
+    [MemberData(nameof(Tracks))]
+    public void The_top_level_is_where_the_price_list_ends(string row)
+    {
+        var (host, shop) = OpenShop(100_000, 5, LevelKeyOf(row));
+        var track = TrackOf(shop, row);
+        track.Prices.RemoveRange(6, track.Prices.Count - 6);
+        shop.RefreshShop();
+        Assert.Equal("MAX REACHED", track.PriceText.Value);
+
+        host.Tap($"Canvas/UpgradePanel/{row}/Buy");
+
+        Assert.Equal(100_000, GameManager.Instance.GetCoinsValue());
+        Assert.Equal(5, host.Prefs.GetInt(track.LevelKey));
+    }
+
     [Fact]
     public void Raising_the_items_level_from_three_to_four_adds_the_fourth_and_keeps_the_first_three()
     {

@@ -21,9 +21,11 @@ public sealed class DecorationFrame
     private static readonly Vector2 ProgressPosition = new(0, -440);
     private static readonly Vector2 ProgressSize = new(720, 70);
     private const float TopBarY = 835;
-    private const float TabsY = -495;
-    private static readonly Vector2 GridPanelPosition = new(0, -735);
-    private static readonly Vector2 GridPanelSize = new(1050, 380);
+    // Whatever is tapped in the add-on bar lies inside the tools' band (above canvas y -595): a press picks up a
+    // shown tool, and only a release inside the band lets it go again.
+    private const float TabsY = -370;
+    private static readonly Vector2 GridPanelPosition = new(0, -690);
+    private static readonly Vector2 GridPanelSize = new(1050, 520);
     private static readonly string[] TabLabels = ["Stickers", "Gems", "Pens"];
 
     /// The steps of each mode, in mode-number order: spray, acrylic, pop-it, fill-up, marble.
@@ -249,7 +251,7 @@ public sealed class DecorationFrame
         var grid = Ui.Fill(panel, name);
         for (int i = 0; i < items.Count; i++)
         {
-            var at = new Vector2(-425 + 170 * (i % 6), 70 - 170 * (i / 6) - (items.Count <= 6 ? -85 : 0));
+            var at = new Vector2(-425 + 170 * (i % 6), 95 - 175 * (i / 6));
             var item = Ui.Image(grid, System.IO.Path.GetFileNameWithoutExtension(items[i]), at, new Vector2(150, 150), art.Svg(items[i], 150, 150));
             item.SceneObject.AddComponent<My_IdleBreath>().is_level_1 = i % 2 == 0;
         }
@@ -262,7 +264,7 @@ public sealed class DecorationFrame
         for (int i = 0; i < MarkerColours.Length; i++)
         {
             int n = i;
-            var at = new Vector2(-420 + 120 * i, -10);
+            var at = new Vector2(-420 + 120 * i, 110);
             var pen = Ui.Button(grid, $"Pen{i + 1}", at, new Vector2(104, 156), MarkerSprites[i], Palette.White, () => Scene?.SelectMarker(n));
             pen.SceneObject.AddComponent<My_IdleBreath>().is_level_2 = i % 2 == 1;
         }

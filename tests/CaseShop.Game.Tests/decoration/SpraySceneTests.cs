@@ -1,0 +1,149 @@
+using System.Numerics;
+using CaseShop.Content;
+using CaseShop.Engine;
+
+namespace CaseShop.Game.Tests;
+
+public class SpraySceneTests
+{
+    private static readonly Vector3 OverCase = new(0, 0.8f, 0);
+
+    [Theory]
+    [InlineData(0, 3)]
+    [InlineData(7, 5)]
+    public void The_whole_mode_plays_from_glue_through_colour_and_dryer_to_the_add_on_bar(int phone, int colour)
+    {
+        var t = SprayTable.Start(phone);
+        var s = t.Scene;
+        Assert.Equal((0, phone), (s.selMode, s.selPhone));
+        Assert.Equal(new[] { false, false, false }, t.Ticks);
+        Assert.False(s.sprayTool.ActiveSelf);
+
+        t.PaintToCompletion(s.glueTool);
+        Assert.Equal(new[] { true, false, false }, t.Ticks);
+        Assert.False(s.glueTool.ActiveSelf);
+        Assert.Equal(s.glueTextures[phone].Pixels, t.Canvas.tex!.Pixels);
+        Assert.True(s.sprayTool.ActiveSelf && s.sprayColorsGrid.ActiveSelf);
+
+        t.ChooseColour(colour);
+        Assert.Same(s.phoneCaseColors[colour], s.sprayTool.Transform.GetChild(0).SceneObject.GetComponent<PaintTool>()!.targetDrawTexture);
+        t.PaintToCompletion(s.sprayTool);
+        Assert.Equal(new[] { true, true, false }, t.Ticks);
+        Assert.Equal(s.phoneCaseColors[colour].Pixels, t.Canvas.tex!.Pixels);
+        Assert.False(s.sprayColorsGrid.ActiveSelf);
+        Assert.True(s.dryerTool.ActiveSelf);
+
+        t.Dry(OverCase, 101);
+        Assert.Equal(new[] { true, true, true }, t.Ticks);
+        Assert.True(s.allAddOns.ActiveSelf);
+        Assert.False(s.progressBar.Transform.Parent!.SceneObject.ActiveSelf);
+        Assert.False(s.dragIndicator.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_case_shown_is_the_phone_of_the_order_and_its_bar_starts_above_zero_at_the_first_check()
+    {
+        var t = SprayTable.Start(4);
+        Assert.Equal("phone 5 plain case", t.Scene.phoneTextures[4].Name);
+        Assert.Equal(t.Scene.phoneTextures[4].Pixels, t.Canvas.tex!.Pixels);
+
+        t.Host.Press(new Vector3(2, 0, 0));
+        t.Host.Step(0.55);
+        Assert.InRange(t.Progress, 0.4f, 0.8f);
+    }
+
+    [Fact]
+    public void A_colour_chosen_mid_spray_is_what_the_next_check_compares_against()
+    {
+        var t = SprayTable.Start(0);
+        t.PaintToCompletion(t.Scene.glueTool);
+        t.Paint(t.Scene.sprayTool, () => false, passes: 1, share: 0.6f);
+        float sprayedHalf = t.Progress;
+
+        t.ChooseColour(2);
+        t.Host.Press(new Vector3(2, 0, 0));
+        t.Host.Step(0.55);
+
+        Assert.True(t.Progress < sprayedHalf - 0.1f, $"{t.Progress} after {sprayedHalf}");
+        Assert.Equal(SprayColour.All[2].Mist, t.Scene.sprayPar.StartColor);
+        Assert.Equal(SprayColour.All[2].Mist, t.Scene.sprayPar.Transform.GetChild(0).SceneObject.GetComponent<ParticleEffect>()!.StartColor);
+    }
+
+    [Fact]
+    public void The_dryer_completes_on_the_101st_update_inside_the_area_and_counts_nothing_below_the_lower_marker()
+    {
+        var t = SprayTable.Start(0);
+        t.PaintToCompletion(t.Scene.glueTool);
+        t.PaintToCompletion(t.Scene.sprayTool);
+        var dryer = t.Scene.dryerTool.GetComponent<DryerDrag>()!;
+
+        float below = dryer.min_y.Transform.Position.Y - 0.2f;
+        t.Dry(new Vector3(0, below, 0), 40);
+        t.Host.Step(0.6);
+        Assert.Equal(0, dryer.timer);
+        Assert.False(t.Ticked(2));
+
+        t.Dry(OverCase, 60);
+        t.Host.Step(0.6);
+        t.Dry(OverCase, 40, release: false);
+        Assert.True(t.Progress is > 0.99f and < 1f, $"{t.Progress}");
+        Assert.False(t.Ticked(2));
+
+        t.Host.DragTo(OverCase - new Vector3(0.3f, 0, 0));
+        Assert.True(t.Ticked(2));
+        Assert.False(dryer.is_dragable);
+        Assert.False(t.Scene.dryerTool.GetComponent<BoxCollider>()!.Enabled);
+        t.Host.Release();
+        t.Host.Step(1.1);
+        Assert.Equal(10, t.Scene.dryerTool.Transform.Position.X, 3);
+    }
+
+    [Fact]
+    public void Letting_go_and_picking_up_again_never_leaves_two_checks_running()
+    {
+        var t = SprayTable.Start(0);
+        var away = new Vector3(2, 0, 0);
+        t.Host.Press(away);
+        t.Host.Step(0.2);
+        t.Host.Release();
+        t.Host.Step(0.1);
+        t.Host.Press(away);
+        t.Host.Step(0.3);
+        Assert.Equal(0, t.Progress);
+        t.Host.Step(0.25);
+        Assert.True(t.Progress > 0);
+
+        t.Host.Release();
+        t.Host.Press(away);
+        t.Host.Release();
+        var glue = t.Scene.glueTool.Transform.GetChild(0).SceneObject.GetComponent<PaintTool>()!;
+        Assert.False(glue.checkingCoroutine!.IsRunning);
+    }
+
+    [Fact]
+    public void The_marker_paints_in_the_colour_chosen_last()
+    {
+        var t = SprayTable.Start(0);
+        t.PaintToCompletion(t.Scene.glueTool);
+        t.PaintToCompletion(t.Scene.sprayTool);
+        t.Dry(OverCase, 101);
+        t.Host.Step(1.1);
+
+        t.Host.Tap("Canvas/AllAddOns/Pens");
+        t.Host.Tap("Canvas/AllAddOns/GridPanel/Pens/Pen2");
+        t.Host.Tap("Canvas/AllAddOns/GridPanel/Pens/Pen5");
+        var marker = t.Scene.marker;
+        Assert.True(marker.ActiveSelf);
+        Assert.Same(t.Scene.markerSprites[4], marker.GetComponent<Image>()!.Sprite);
+
+        var (min, max) = t.CaseBounds();
+        var spot = (min + max) / 2;
+        t.Host.Press(t.PointerFor(marker, spot));
+        t.Host.DragTo(t.PointerFor(marker, spot + new Vector3(0.05f, 0, 0)), 3);
+        t.Host.Release();
+
+        var canvas = t.Canvas;
+        var hit = canvas.pixelUV;
+        Assert.Equal(DecorationFrame.MarkerColours[4].ToColor32(), canvas.tex!.GetPixel32((int)hit.X, (int)hit.Y));
+    }
+}

@@ -1,0 +1,23 @@
+using System.Globalization;
+using CaseShop.Engine;
+
+// A game that does nothing but change its save every frame, for the test that kills it at random moments: every
+// key holds the frame's generation, so a torn or mixed file shows. Each line on standard output is a generation
+// whose frame, save included, has ended.
+if (args.Length != 2 || !int.TryParse(args[1], CultureInfo.InvariantCulture, out var keys))
+{
+    Console.Error.WriteLine("usage: CaseShop.SaveWriter FOLDER KEYS");
+    return 2;
+}
+var host = new HeadlessHost(prefs: SavedPrefs.Open(args[0], new GameLog()));
+host.World.Scenes.Register("Empty", _ => { });
+host.LoadScene("Empty");
+var names = Enumerable.Range(0, keys).Select(k => "key" + k.ToString(CultureInfo.InvariantCulture)).ToArray();
+for (int generation = host.Prefs.GetInt(names[0]) + 1; ; generation++)
+{
+    foreach (var name in names) host.Prefs.SetInt(name, generation);
+    host.StepFrames(1);
+    if (host.Prefs.HasUnsavedChanges) return 1;
+    Console.Out.WriteLine(generation.ToString(CultureInfo.InvariantCulture));
+    Console.Out.Flush();
+}

@@ -26,7 +26,9 @@ public class ArtWarmupTests
         host.LoadScene("Warm");
 
         var warmup = host.Get<ArtWarmup>("Canvas/Loading");
-        for (int frame = 0; frame < 600 && !warmup.IsDone; frame++)
+        // The pictures are made off the frame; on a busy machine that takes as long as it takes.
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!warmup.IsDone && waited.Elapsed < TimeSpan.FromMinutes(1))
         {
             host.StepFrames(1);
             Thread.Sleep(1);

@@ -22,11 +22,7 @@ public class ArtPrefetchTests
         });
         host.LoadScene("Shop");
 
-        for (int frame = 0; frame < 600 && !later.IsMade; frame++)
-        {
-            host.StepFrames(1);
-            Thread.Sleep(1);
-        }
+        OffFrameWork.StepUntil(host, () => later.IsMade);
 
         Assert.True(later.IsMade);
         Assert.Same(later, host.Get<Image>("Canvas/Bubble").Sprite);

@@ -26,13 +26,7 @@ public class ArtWarmupTests
         host.LoadScene("Warm");
 
         var warmup = host.Get<ArtWarmup>("Canvas/Loading");
-        // The pictures are made off the frame; on a busy machine that takes as long as it takes.
-        var waited = System.Diagnostics.Stopwatch.StartNew();
-        while (!warmup.IsDone && waited.Elapsed < TimeSpan.FromMinutes(1))
-        {
-            host.StepFrames(1);
-            Thread.Sleep(1);
-        }
+        OffFrameWork.StepUntil(host, () => warmup.IsDone);
         host.Step(0.5);
 
         var good = host.Get<Image>("Canvas/Good");

@@ -20,7 +20,8 @@ internal static class DisplayCheck
             var connection = XOpenDisplay(null);
             if (connection == IntPtr.Zero)
                 return $"the display '{display}' cannot be reached (no X server answers there); start the game in a desktop session, or under xvfb-run.";
-            XCloseDisplay(connection);
+            // The connection stays open: closed just before the window library opens its own, the software GL driver
+            // now and then finds no functions and the process dies inside the window's start.
             return null;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
@@ -31,7 +32,4 @@ internal static class DisplayCheck
 
     [DllImport(X11)]
     private static extern IntPtr XOpenDisplay(string? name);
-
-    [DllImport(X11)]
-    private static extern int XCloseDisplay(IntPtr display);
 }

@@ -9,7 +9,7 @@ namespace CaseShop.Desktop.Input;
 /// click or a key tap that starts and ends between two frames still reaches the game, as a press and then a release.
 public sealed class WindowInput
 {
-    private readonly TouchTracker touches = new();
+    private readonly PointerTouches touches = new();
     private readonly ButtonEdges button = new();
     private readonly ButtonEdges back = new();
     private readonly ButtonEdges fullScreen = new();
@@ -51,11 +51,10 @@ public sealed class WindowInput
             ids[i] = Raylib.GetTouchPointId(i);
             positions[i] = letterbox.WindowToReference(Raylib.GetTouchPosition(i));
         }
-        touches.Update(ids.AsSpan(0, fingers), positions.AsSpan(0, fingers));
 
         // A frame that takes a change of the button sees the pointer where that change happened.
         if (hasView) pointer = letterbox.WindowToReference(button.Changed ? button.At : Raylib.GetMousePosition());
         bool held = hasView && button.Down;
-        return new InputFrame(pointer, held, touches.Touches, touches.Count, back.Pressed);
+        return touches.Frame(ids.AsSpan(0, fingers), positions.AsSpan(0, fingers), pointer, held, back.Pressed);
     }
 }

@@ -3,8 +3,8 @@ using System.Numerics;
 namespace CaseShop.Engine;
 
 /// Draws a UI element and everything active below it into a picture of the element's own rectangle, in software and
-/// in draw order: images (whole, tinted, with the alpha of canvas groups inside the element) and raw images.
-/// Texts, fills and particles are left out; a picture of a finished piece needs none of them.
+/// in draw order: images (whole, tinted, with the alpha of canvas groups inside the element), raw images and
+/// textured meshes. Texts, fills and particles are left out; a picture of a finished piece needs none of them.
 public static class UiSnapshot
 {
     /// The element's rectangle at <paramref name="height"/> pixels high, its width in proportion; clear where nothing is drawn.
@@ -30,6 +30,8 @@ public static class UiSnapshot
                     image.Sprite?.Texture, image.Color, GroupAlpha(o, root));
             else if (c is RawImage { Enabled: true } raw)
                 DrawQuad(picture, Corners(raw.RectTransform, toPicture, null), raw.Texture, raw.Color, GroupAlpha(o, root));
+            else if (c is MeshRenderer { Enabled: true } mesh && o.GetComponent<MeshFilter>()?.Mesh is { } shape)
+                DrawMesh(picture, shape, mesh.Transform.LocalToWorld * toPicture, mesh.Material);
         }
         foreach (var child in o.Transform.Children) Draw(child.SceneObject, root, toPicture, picture);
     }
@@ -100,6 +102,59 @@ public static class UiSnapshot
                 var texel = texture is null ? Vector4.One : Sample(texture, a, b);
                 Blend(pixels, (y * picture.Width + x) * 4, texel * new Vector4(tint.R, tint.G, tint.B, alpha));
             }
+    }
+
+    private static void DrawMesh(Texture2D picture, Mesh mesh, Matrix4x4 toPicture, Material? material)
+    {
+        var texture = material?.GetTexture(MeshRenderer.MainTexture);
+        var tint = material?.Color ?? Color.White;
+        var t = mesh.Triangles;
+        for (int k = 0; k + 2 < t.Length; k += 3)
+            DrawTriangle(picture, mesh, toPicture, t[k], t[k + 1], t[k + 2], texture, tint);
+    }
+
+    private static void DrawTriangle(Texture2D picture, Mesh mesh, Matrix4x4 toPicture, int i0, int i1, int i2, Texture2D? texture, Color tint)
+    {
+        var a = Flat(Vector3.Transform(mesh.Vertices[i0], toPicture));
+        var b = Flat(Vector3.Transform(mesh.Vertices[i1], toPicture));
+        var c = Flat(Vector3.Transform(mesh.Vertices[i2], toPicture));
+        float area = (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
+        if (MathF.Abs(area) < 1e-6f) return;
+        Vector2 Uv(int i) => i < mesh.Uv.Length ? mesh.Uv[i] : Vector2.Zero;
+        var (ua, ub, uc) = (Uv(i0), Uv(i1), Uv(i2));
+        int x0 = Math.Max(0, (int)MathF.Floor(MathF.Min(a.X, MathF.Min(b.X, c.X)))), x1 = Math.Min(picture.Width - 1, (int)MathF.Ceiling(MathF.Max(a.X, MathF.Max(b.X, c.X))));
+        int y0 = Math.Max(0, (int)MathF.Floor(MathF.Min(a.Y, MathF.Min(b.Y, c.Y)))), y1 = Math.Min(picture.Height - 1, (int)MathF.Ceiling(MathF.Max(a.Y, MathF.Max(b.Y, c.Y))));
+        for (int y = y0; y <= y1; y++)
+            for (int x = x0; x <= x1; x++)
+            {
+                var p = new Vector2(x + 0.5f, y + 0.5f);
+                float wa = ((b.X - p.X) * (c.Y - p.Y) - (b.Y - p.Y) * (c.X - p.X)) / area;
+                float wb = ((c.X - p.X) * (a.Y - p.Y) - (c.Y - p.Y) * (a.X - p.X)) / area;
+                float wc = 1 - wa - wb;
+                if (wa < 0 || wb < 0 || wc < 0) continue;
+                var uv = ua * wa + ub * wb + uc * wc;
+                var texel = texture is null ? Vector4.One : Sample(texture, uv.X, uv.Y);
+                Blend(picture.Pixels, (y * picture.Width + x) * 4, texel * new Vector4(tint.R, tint.G, tint.B, tint.A));
+            }
+    }
+
+    /// The smallest part of the picture that holds everything drawn, so a piece drawn in a roomy square keeps no empty margin.
+    public static Texture2D Trimmed(Texture2D picture)
+    {
+        int minX = picture.Width, minY = picture.Height, maxX = -1, maxY = -1;
+        for (int y = 0; y < picture.Height; y++)
+            for (int x = 0; x < picture.Width; x++)
+            {
+                if (picture.Pixels[(y * picture.Width + x) * 4 + 3] == 0) continue;
+                minX = Math.Min(minX, x); maxX = Math.Max(maxX, x);
+                minY = Math.Min(minY, y); maxY = Math.Max(maxY, y);
+            }
+        if (maxX < 0 || (minX == 0 && minY == 0 && maxX == picture.Width - 1 && maxY == picture.Height - 1)) return picture;
+        var trimmed = new Texture2D(maxX - minX + 1, maxY - minY + 1, picture.Name);
+        int rowBytes = trimmed.Width * 4;
+        for (int y = 0; y < trimmed.Height; y++)
+            Array.Copy(picture.Pixels, ((minY + y) * picture.Width + minX) * 4, trimmed.Pixels, y * rowBytes, rowBytes);
+        return trimmed;
     }
 
     /// Bilinear, with texture coordinates from 0 to 1 (v up, as texture rows are kept).

@@ -11,7 +11,7 @@ public sealed class CaseGallery
 {
     public const string FolderName = "gallery";
     public const int MaxPictures = 60;
-    /// Pixels from the bottom of a case to its top in a kept picture.
+    /// Pixels from the bottom of a case's place to its top; the picture keeps only the part the case covers.
     public const int PictureHeight = 480;
     private const string Extension = ".png";
     private const string NamePrefix = "case_";
@@ -37,7 +37,7 @@ public sealed class CaseGallery
         if (Folder is null) return null;
         try
         {
-            var picture = UiSnapshot.Render(finishedCase.RectTransform, PictureHeight);
+            var picture = UiSnapshot.Trimmed(UiSnapshot.Render(finishedCase.RectTransform, PictureHeight));
             return Keep(PngCodec.Encode(picture.Width, picture.Height, picture.Pixels), madeAt);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)

@@ -60,4 +60,48 @@ public class UiSnapshotTests
         Assert.Equal(255, mixed.A);
         Assert.Equal(new Color32(0, 0, 255, 255), hidden);
     }
+
+    [Fact]
+    public void A_textured_mesh_is_drawn_through_its_texture_coordinates()
+    {
+        RectTransform root = null!;
+        var host = TestScenes.Start(world =>
+        {
+            root = Canvas.Create(world, "Canvas").CreateUiChild("Case").RectTransform;
+            root.SizeDelta = new Vector2(100, 100);
+            var texture = new Texture2D(2, 1);
+            texture.SetPixel32(0, 0, new Color32(255, 0, 0, 255));
+            texture.SetPixel32(1, 0, new Color32(0, 255, 0, 255));
+            texture.Filter = FilterMode.Point;
+            var quad = root.SceneObject.CreateUiChild("Paint");
+            quad.AddComponent<MeshFilter>().Mesh = new Mesh
+            {
+                Vertices = new[] { new Vector3(-50, -50, 0), new Vector3(50, -50, 0), new Vector3(50, 50, 0), new Vector3(-50, 50, 0) },
+                Uv = new[] { new Vector2(0, 0), new Vector2(1, 0), new Vector2(1, 1), new Vector2(0, 1) },
+                Triangles = new[] { 0, 1, 2, 0, 2, 3 },
+            };
+            var material = new Material("Paint", MeshRenderer.MainTexture);
+            material.SetTexture(MeshRenderer.MainTexture, texture);
+            quad.AddComponent<MeshRenderer>().Material = material;
+        });
+
+        var picture = UiSnapshot.Render(root, 20);
+
+        Assert.Equal(new Color32(255, 0, 0, 255), picture.GetPixel32(2, 10));
+        Assert.Equal(new Color32(0, 255, 0, 255), picture.GetPixel32(17, 3));
+    }
+
+    [Fact]
+    public void Trimming_keeps_only_the_part_something_was_drawn_on()
+    {
+        RectTransform root = null!;
+        var host = TestScenes.Start(world => root = Case(world).Root);
+        root.SceneObject.GetComponent<RawImage>()!.Enabled = false;
+
+        var trimmed = UiSnapshot.Trimmed(UiSnapshot.Render(root, 40));
+
+        Assert.Equal((10, 10), (trimmed.Width, trimmed.Height));
+        Assert.Equal(new Color32(255, 0, 0, 255), trimmed.GetPixel32(0, 0));
+        Assert.Equal(new Color32(255, 0, 0, 255), trimmed.GetPixel32(9, 9));
+    }
 }

@@ -17,6 +17,10 @@ public static class CelebrationEffects
     private static readonly Motion Burst = Cannon with { Count = 110, Spread = 360, Speed = (3, 8), Gravity = -3.5f, Flutter = 1.1f, Lifetime = (2.2f, 3.2f) };
     private static readonly Motion Sparks = new(Count: 90, Spread: 360, Speed: (3.6f, 5), Gravity: -1.4f, Drag: 2, Flutter: 0,
         Lifetime: (1.1f, 1.7f), Size: (0.14f, 0.24f), Spin: 180);
+    private static readonly Motion Fountain = new(Count: 26, Spread: 80, Speed: (4, 7), Gravity: -9, Drag: 0.4f, Flutter: 0,
+        Lifetime: (1.1f, 1.5f), Size: (0.2f, 0.3f), Spin: 300);
+    private static readonly Motion Glints = new(Count: 10, Spread: 360, Speed: (1.2f, 2.2f), Gravity: 0, Drag: 3, Flutter: 0,
+        Lifetime: (0.4f, 0.7f), Size: (0.08f, 0.16f), Spin: 180);
     private static readonly Motion Rain = new(Count: 45, Spread: 16, Speed: (1, 2.5f), Gravity: -7, Drag: 0.3f, Flutter: 0,
         Lifetime: (1.8f, 2.2f), Size: (0.32f, 0.44f), Spin: 240) { Direction = -90, EmitSeconds = 0.9f };
 
@@ -57,6 +61,14 @@ public static class CelebrationEffects
             Effect(parent, "CoinShowerMiddle", top, coin, white, Rain with { Count = 30, Area = 1.2f }),
         };
     }
+
+    /// The win dialog's coins, thrown up and out from the pay and falling back past it.
+    public static ParticleEffect CoinBurst(SceneObject parent, ArtLibrary art) =>
+        Effect(parent, "CoinBurst", parent.Transform.Position, new List<Sprite> { art.Svg("fx/coin.svg", 120, 120) }, new List<Color> { Palette.White }, Fountain);
+
+    /// The glints a rating star throws as it lands.
+    public static ParticleEffect StarGlints(SceneObject star, ArtLibrary art) =>
+        Effect(star, "Glints", star.Transform.Position, new List<Sprite> { art.Svg("fx/spark.svg", 64, 64) }, WarmSparks, Glints);
 
     private static ParticleEffect Effect(SceneObject parent, string name, Vector3 at, List<Sprite> sprites, List<Color> colours, Motion motion)
     {

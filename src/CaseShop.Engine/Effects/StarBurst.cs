@@ -12,7 +12,7 @@ public sealed class StarBurst : Behaviour
 
     private int starCount = 1;
 
-    /// The star pictures, in the order they pop in; each may carry a particle effect of its own.
+    /// The star pictures, in the order they pop in; each may carry a particle effect of its own, on it or below it.
     public List<Transform> Stars { get; set; } = new();
     /// Seconds between one star and the next.
     public float Interval { get; set; } = 0.25f;
@@ -34,16 +34,18 @@ public sealed class StarBurst : Behaviour
         {
             var star = Stars[i];
             star.KillTweens();
-            star.GetComponent<ParticleEffect>()?.Clear();
+            Glints(star)?.Clear();
             bool shown = i < ShownStars;
             star.SceneObject.SetActive(shown);
             if (!shown) continue;
             star.LocalScale = new Vector3(0, 0, 1);
             star.ScaleTo(new Vector3(Overshoot, Overshoot, 1), GrowSeconds).Delay(i * Interval).OnComplete(() =>
             {
-                star.GetComponent<ParticleEffect>()?.Play();
+                Glints(star)?.Play();
                 star.ScaleTo(Vector3.One, SettleSeconds);
             });
         }
     }
+
+    private static ParticleEffect? Glints(Transform star) => star.SceneObject.GetComponentInChildren<ParticleEffect>(includeInactive: true);
 }

@@ -42,5 +42,6 @@ public class RewardedVideoAdCaller : Behaviour
             FindObjectOfType<UiManager>()?.Hide_All_Dialogues();
             FindObjectOfType<UpgradeShop>()?.RefreshShop();
         }
+        else FindObjectOfType<PaintScene>()?.OnClickClaimDoubleButton();
     }
 }

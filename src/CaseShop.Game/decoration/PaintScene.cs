@@ -5,7 +5,7 @@ namespace CaseShop.Game;
 /// The frame every decoration mode shares: the copy of the chosen mode and phone, the top bar that ticks off the
 /// paint steps, the progress bar the paint tools fill, and the add-on bar (tabs, grids, marker, tick button) that
 /// follows the paint steps. Each mode's controller derives from it and runs this Start before its own set-up.
-public class PaintScene : Behaviour
+public partial class PaintScene : Behaviour
 {
     /// The key-chain grid, shown once the tick button ends the add-on stage.
     public const int KeyChainGrid = 3;

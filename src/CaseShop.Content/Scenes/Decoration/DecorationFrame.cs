@@ -26,6 +26,9 @@ public sealed class DecorationFrame
     private const float TabsY = -370;
     private static readonly Vector2 GridPanelPosition = new(0, -690);
     private static readonly Vector2 GridPanelSize = new(1050, 520);
+    /// Items carried over the case lie above it and the bars, below the dialogs.
+    private const int HeldSortingOrder = 5;
+    private const float StickerAreaShare = 0.86f;
     private static readonly string[] TabLabels = ["Stickers", "Gems", "Pens"];
 
     /// The steps of each mode, in mode-number order: spray, acrylic, pop-it, fill-up, marble.
@@ -62,7 +65,7 @@ public sealed class DecorationFrame
         ModeItems = Ui.Fill(Canvas, "ModeItems");
         BuildCase();
         BuildProgressBar();
-        BuildAddOns();
+        BuildAddOns(world);
         Tools = Ui.Fill(Canvas, "Tools");
         Tools.SetActive(false);
         BuildMarker();
@@ -71,6 +74,9 @@ public sealed class DecorationFrame
 
         SoundCues.Add(world, content);
         DialogManager = Dialogs.Add(world, content);
+        var win = new WinPanelBuilder(DialogManager.winDialogue, art, () => Scene);
+        var fadingLayer = SceneScaffold.AddFadingLayer(world);
+        wiring.Add(scene => win.Wire(scene, Case, fadingLayer));
         Buttons.Round(Canvas, "Home", art.Svg("icons/home.svg", 84, 84), new Vector2(-445, TopBarY), 140, Palette.PinkDeep, art, DialogManager.Click_Home_Btn);
 
         var warmup = Ui.Element(Canvas, "Loading", CasePosition, new Vector2(420, 56));
@@ -196,8 +202,10 @@ public sealed class DecorationFrame
         wiring.Add(scene => scene.topBarSets = topBarSets);
     }
 
-    private void BuildAddOns()
+    private void BuildAddOns(World world)
     {
+        var held = Ui.Fill(Ui.Canvas(world, "HeldCanvas", HeldSortingOrder), "Held");
+        var kit = new AddOnKit(art, Canvas, new CaseArea(Case, StickerArea()), held, Ui.Element(Canvas, "Templates", Vector2.Zero, Vector2.Zero));
         var addOns = Ui.Fill(Canvas, "AllAddOns");
         addOns.SetActive(false);
         var selected = art.Procedural(UiShapes.Button(Palette.PinkDeep), 230, 96);
@@ -208,10 +216,10 @@ public sealed class DecorationFrame
         panel.RaycastTarget = false;
         var grids = new List<SceneObject>
         {
-            ItemGrid(panel.SceneObject, "Stickers", DecorationItems.Stickers),
-            ItemGrid(panel.SceneObject, "Decorations", DecorationItems.Decorations),
+            ItemGrid(panel.SceneObject, "Stickers", DecorationItems.Stickers, kit, isKeyChain: false),
+            ItemGrid(panel.SceneObject, "Decorations", DecorationItems.Decorations, kit, isKeyChain: false),
             MarkerGrid(panel.SceneObject),
-            ItemGrid(panel.SceneObject, "KeyChains", DecorationItems.KeyChains),
+            ItemGrid(panel.SceneObject, "KeyChains", DecorationItems.KeyChains, kit, isKeyChain: true),
         };
         for (int i = 1; i < grids.Count; i++) grids[i].SetActive(false);
 
@@ -245,17 +253,27 @@ public sealed class DecorationFrame
 
     private PaintScene? Scene { get; set; }
 
-    /// Six items to a row, two rows, each breathing a little out of step with its neighbours.
-    private SceneObject ItemGrid(SceneObject panel, string name, IReadOnlyList<string> items)
+    /// Six items to a row, two rows, each in a slot of its own that it goes back to, breathing a little out of step
+    /// with its neighbours; dropped on the case, an item leaves a decoration in the sticker layer.
+    private SceneObject ItemGrid(SceneObject panel, string name, IReadOnlyList<string> items, AddOnKit kit, bool isKeyChain)
     {
         var grid = Ui.Fill(panel, name);
         for (int i = 0; i < items.Count; i++)
         {
             var at = new Vector2(-425 + 170 * (i % 6), 95 - 175 * (i / 6));
-            var item = Ui.Image(grid, System.IO.Path.GetFileNameWithoutExtension(items[i]), at, new Vector2(150, 150), art.Svg(items[i], 150, 150));
-            item.SceneObject.AddComponent<My_IdleBreath>().is_level_1 = i % 2 == 0;
+            var slot = Ui.Element(grid, System.IO.Path.GetFileNameWithoutExtension(items[i]), at, new Vector2(150, 150));
+            slot.AddComponent<My_IdleBreath>().is_level_1 = i % 2 == 0;
+            kit.Item(slot, art.Svg(items[i], 150, 150), isKeyChain, StickersLayer);
         }
         return grid;
+    }
+
+    /// The phone's own outline inside the case's square, a little inside its edges, where stickers land.
+    private Vector2 StickerArea()
+    {
+        var outline = PhoneShape.Of(Model).Case;
+        float height = CaseSide * StickerAreaShare;
+        return new Vector2(height * outline.Width / outline.Height, height);
     }
 
     private SceneObject MarkerGrid(SceneObject panel)

@@ -1,0 +1,89 @@
+using System.Numerics;
+using CaseShop.Engine;
+using CaseShop.Game;
+
+namespace CaseShop.Content;
+
+/// What puts things on a case: the template of a placed decoration with its editing frame, and the sticker and
+/// key-chain items of the add-on grids. Templates wait hidden; the items copy
+/// them. One kit per scene: it holds the area over the case, the layer items are carried in, and the templates.
+public sealed class AddOnKit
+{
+    public const float DecoSide = 90;
+    private const float ControlSide = 44;
+    /// The picture sits inside the frame, so the frame's corner controls stand clear of it.
+    private const float PictureInset = 0.14f;
+
+    private readonly ArtLibrary art;
+    private readonly Canvas canvas;
+    private readonly CaseArea area;
+
+    /// <param name="held">where an item is carried while the pointer holds it: above everything it is dragged over.</param>
+    public AddOnKit(ArtLibrary art, SceneObject canvasObject, CaseArea area, SceneObject held, SceneObject templates)
+    {
+        this.art = art;
+        canvas = canvasObject.GetComponent<Canvas>()!;
+        this.area = area;
+        Held = held;
+        DecoTemplate = BuildDecoTemplate(templates);
+    }
+
+    public SceneObject Held { get; }
+    public SceneObject DecoTemplate { get; }
+
+    /// A sticker or key-chain item in <paramref name="slot"/>, dropping decorations into <paramref name="stickersLayer"/>.
+    public CanvasDrag Item(SceneObject slot, Sprite picture, bool isKeyChain, SceneObject stickersLayer)
+    {
+        var image = Ui.Image(slot, "Item", Vector2.Zero, slot.RectTransform.SizeDelta * 0.86f, picture);
+        image.PreserveAspect = true;
+        image.SceneObject.AddComponent<CanvasGroup>();
+        var item = image.SceneObject.AddComponent<CanvasDrag>();
+        item.isKeyChain = isKeyChain;
+        item.is_dragable = true;
+        item.is_allowed_to_retun = true;
+        item.canvas = canvas;
+        item.CloneTarget = DecoTemplate;
+        item.temp_Parent = Held;
+        item.stickersLayer = stickersLayer;
+        area.Bound(item);
+        return item;
+    }
+
+    /// A placed decoration: child 0 the frame with its handle first, then delete and confirm; child 1 the picture.
+    /// The handle sits at the top-left corner, where pointing turns the decoration by nothing.
+    private SceneObject BuildDecoTemplate(SceneObject parent)
+    {
+        var deco = Ui.Element(parent, "Decoration", Vector2.Zero, new Vector2(DecoSide, DecoSide));
+        var controller = deco.AddComponent<HandTextureController>();
+
+        var frame = Ui.Fill(deco, "Frame");
+        frame.AddComponent<Image>().Sprite = art.Svg("deco/frame.svg", 128, 128);
+        frame.GetComponent<Image>()!.RaycastTarget = false;
+        var handle = Corner(frame, "Handle", new Vector2(0, 1), art.Svg("deco/handle.svg", 88, 88));
+        var drag = handle.AddComponent<PointerActions>();
+        drag.Pressed = controller.StartEditing;
+        drag.Dragged = controller.Edit;
+        Corner(frame, "Delete", new Vector2(1, 1), art.Svg("ui/close.svg", 88, 92)).AddComponent<Button>().AddListener(controller.DelelteDeco);
+        Corner(frame, "Confirm", new Vector2(1, 0), art.Svg("ui/tick.svg", 88, 88)).AddComponent<Button>().AddListener(controller.DeselectDeco);
+        frame.SetActive(false);
+
+        var picture = deco.CreateUiChild("Picture");
+        picture.RectTransform.AnchorMin = new Vector2(PictureInset, PictureInset);
+        picture.RectTransform.AnchorMax = new Vector2(1 - PictureInset, 1 - PictureInset);
+        picture.RectTransform.SizeDelta = Vector2.Zero;
+        picture.AddComponent<Image>().PreserveAspect = true;
+        picture.AddComponent<PointerActions>().Dragged = controller.Reposition;
+
+        deco.SetActive(false);
+        return deco;
+    }
+
+    private static SceneObject Corner(SceneObject frame, string name, Vector2 corner, Sprite sprite)
+    {
+        var o = frame.CreateUiChild(name);
+        o.RectTransform.AnchorMin = o.RectTransform.AnchorMax = corner;
+        o.RectTransform.SizeDelta = new Vector2(ControlSide, ControlSide);
+        o.AddComponent<Image>().Sprite = sprite;
+        return o;
+    }
+}

@@ -1,0 +1,82 @@
+using System.Numerics;
+using CaseShop.Engine;
+using CaseShop.Game;
+
+namespace CaseShop.Content;
+
+/// Fills the dialog manager's win panel, from the top down: the rating stars over their empty places, the spot where
+/// the finished case is shown, the pay with its coin, the balance, the double-pay button and the no-thanks button.
+/// The double-pay button asks for a rewarded video; only the video's reward pays twice.
+public sealed class WinPanelBuilder
+{
+    private static readonly float[] StarX = { -170, 0, 170 };
+    private static readonly float[] StarY = { 290, 320, 290 };
+    private const float StarSide = 150;
+
+    private SceneObject stars = null!, noThanks = null!;
+    private Transform caseSpot = null!;
+    private Text earned = null!, total = null!, doubled = null!;
+    private Button doubleButton = null!;
+    private ParticleEffect coinBurst = null!;
+
+    /// <param name="scene">the scene's controller, made after the panel.</param>
+    public WinPanelBuilder(SceneObject panel, ArtLibrary art, Func<PaintScene?> scene)
+    {
+        var place = art.Svg("ui/star.svg", (int)StarSide, (int)StarSide, Palette.Blush);
+        var star = art.Svg("ui/star.svg", (int)StarSide, (int)StarSide, Palette.Lemon);
+        var rating = Ui.Element(panel, "Stars", Vector2.Zero, new Vector2(600, 200));
+        var burst = rating.AddComponent<StarBurst>();
+        for (int i = 0; i < StarX.Length; i++)
+        {
+            var at = new Vector2(StarX[i], StarY[i]);
+            Ui.Image(rating, $"Place{i + 1}", at, new Vector2(StarSide, StarSide), place).RaycastTarget = false;
+            var shown = Ui.Image(rating, $"Star{i + 1}", at, new Vector2(StarSide, StarSide), star);
+            shown.RaycastTarget = false;
+            CelebrationEffects.StarGlints(shown.SceneObject, art);
+            shown.SceneObject.SetActive(false);
+            burst.Stars.Add(shown.Transform);
+        }
+        stars = rating;
+
+        caseSpot = Ui.Element(panel, "CaseSpot", new Vector2(0, 75), Vector2.Zero).Transform;
+
+        var pay = Ui.Element(panel, "Pay", new Vector2(0, -145), new Vector2(420, 110));
+        Ui.Image(pay, "Coin", new Vector2(-120, 0), new Vector2(96, 96), art.Svg("ui/coin.svg", 96, 96)).RaycastTarget = false;
+        earned = Ui.Text(pay, "Earned", "", new Vector2(50, 0), new Vector2(220, 110), 84, Palette.White).Outlined(8);
+        coinBurst = CelebrationEffects.CoinBurst(pay, art);
+
+        var balance = Ui.Element(panel, "Balance", new Vector2(0, -235), new Vector2(420, 60));
+        Ui.Image(balance, "Coin", new Vector2(-95, 0), new Vector2(52, 52), art.Svg("ui/coin.svg", 52, 52)).RaycastTarget = false;
+        total = Ui.Text(balance, "Total", "", new Vector2(35, 0), new Vector2(200, 60), 44, Palette.Ink);
+
+        doubleButton = Buttons.Pill(panel, "DoubleCoins", "", new Vector2(0, -345), 560, Palette.PinkDeep, art, () => SoundManager.instance?.PlayClickSound());
+        doubleButton.SceneObject.AddComponent<RewardedVideoAdCaller>();
+        doubleButton.SceneObject.AddComponent<My_Popup>();
+        doubled = doubleButton.SceneObject.Find("Label")!.GetComponent<Text>()!;
+        doubled.RectTransform.AnchoredPosition = new Vector2(60, 0);
+        Ui.Image(doubleButton.SceneObject, "Video", new Vector2(-170, 4), new Vector2(110, 110), art.Svg("dialogs/video.svg", 110, 110)).RaycastTarget = false;
+
+        var thanks = Ui.Button(panel, "NoThanks", new Vector2(0, -470), new Vector2(360, 90), null, Color.Clear,
+            () => scene()?.OnClickNoNeedDoubleButton());
+        Ui.Text(thanks.SceneObject, "Label", "No, thanks", Vector2.Zero, new Vector2(360, 90), 46, Palette.InkSoft);
+        noThanks = thanks.SceneObject;
+        noThanks.SetActive(false);
+
+        // The routine shows the panel without the grow of other dialogs: it opens at its own size.
+        panel.Transform.LocalScale = Vector3.One;
+    }
+
+    public void Wire(PaintScene scene, SceneObject finishedCase, Image fadingLayer)
+    {
+        scene.completePhone = finishedCase;
+        scene.phonePosInWinDialogue = caseSpot;
+        scene.totalCoinsTxt = total;
+        scene.earnedCoinsTxt = earned;
+        scene.doubleCoinsTxt = doubled;
+        scene.starParticles = stars;
+        scene.cashCoinPar = coinBurst;
+        scene.thanksNoNeedBtn = noThanks;
+        scene.doubleCoinsBtn = doubleButton;
+        scene.fadingLayer = fadingLayer;
+    }
+}

@@ -1,0 +1,102 @@
+using System.Numerics;
+using CaseShop.Engine;
+
+namespace CaseShop.Game;
+
+/// A sticker or decoration placed on the case. Selected 0.1 s after it is made, it shows its editing frame: the picture
+/// can be moved, the frame's handle resizes and turns it, and the frame's controls delete or confirm it. A confirmed
+/// decoration stays on the case for good; confirming (or deleting) a key chain opens the win dialog.
+/// A resize started exactly on the centre keeps the size the decoration has.
+public class HandTextureController : Behaviour
+{
+    public const float SmallestSide = 50, LargestSide = 100;
+    private static readonly Quaternion HandleTurn = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -45 * MathF.PI / 180);
+
+    public bool isKeyChain;
+    public float distance;
+    public float ratio;
+    public float clamped;
+    public Vector3 preClampedPosition;
+
+    /// The running game's decoration selected last; none once any decoration is confirmed.
+    public static HandTextureController? currentDeco
+    {
+        get => World.Current?.Registry.Find<Selection>()?.Deco is { IsAlive: true } deco ? deco : null;
+        private set
+        {
+            if (World.Current is { } world) world.Registry.GetOrAdd(() => new Selection()).Deco = value;
+        }
+    }
+
+    private SceneObject Frame => Transform.GetChild(0).SceneObject;
+    private Graphic? Handle => Frame.Transform.ChildCount > 0 ? Frame.Transform.GetChild(0).SceneObject.GetComponent<Graphic>() : null;
+    private Graphic? Picture => Transform.GetChild(1).SceneObject.GetComponent<Graphic>();
+
+    protected override void Start() => Invoke(nameof(InitializeDeco), 0.1f);
+
+    public void InitializeDeco() => SelectDeco();
+
+    public void SelectDeco()
+    {
+        currentDeco = this;
+        Frame.SetActive(true);
+    }
+
+    public void StartEditing()
+    {
+        distance = ScreenDistanceToPointer();
+        ratio = distance > 0 ? RectTransform.SizeDelta.X / distance : float.NaN;
+    }
+
+    public void Edit()
+    {
+        distance = ScreenDistanceToPointer();
+        float side = float.IsNaN(ratio) ? RectTransform.SizeDelta.X : Math.Clamp(MathF.Truncate(distance) * ratio, SmallestSide, LargestSide);
+        clamped = side;
+        RectTransform.SizeDelta = new Vector2(side, side);
+
+        var up = PointerWorldPosition() - Transform.Position;
+        if (up.X == 0 && up.Y == 0) return;
+        // Looking along the view with the top towards the pointer; the handle sits 45° off the top.
+        var look = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Atan2(-up.X, up.Y));
+        Transform.Rotation = look * HandleTurn;
+    }
+
+    public void Reposition()
+    {
+        preClampedPosition = PointerWorldPosition();
+        Transform.Position = preClampedPosition;
+        var local = Transform.LocalPosition;
+        Transform.LocalPosition = new Vector3(local.X, local.Y, 0);
+    }
+
+    public void DeselectDeco()
+    {
+        SoundManager.instance?.PlayApplySound();
+        currentDeco = null;
+        Frame.SetActive(false);
+        if (Handle is { } handle) handle.RaycastTarget = false;
+        if (Picture is { } picture) picture.RaycastTarget = false;
+        if (isKeyChain) FindObjectOfType<PaintScene>()?.StartWinRoutine();
+    }
+
+    public void DelelteDeco()
+    {
+        SoundManager.instance?.PlayApplySound();
+        DeselectDeco();
+        SceneObject.SetActive(false);
+    }
+
+    private sealed class Selection
+    {
+        public HandTextureController? Deco;
+    }
+
+    private float ScreenDistanceToPointer()
+    {
+        var centre = World.MainCamera?.WorldToScreen(Transform.Position) ?? Vector2.Zero;
+        return Vector2.Distance(Input.Position, centre);
+    }
+
+    private Vector3 PointerWorldPosition() => World.MainCamera?.ScreenToWorld(Input.Position) ?? Vector3.Zero;
+}

@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using CaseShop.Content;
 using CaseShop.Desktop.Audio;
+using CaseShop.Desktop.Autoplay;
 using CaseShop.Desktop.Launch;
 using CaseShop.Desktop.Platform;
 using CaseShop.Engine;
@@ -126,7 +127,9 @@ public static class DesktopProgram
         game.selectedMode = options.Mode;
         game.selectedPhone = options.Phone;
         world.Scenes.LoadNow(options.Scene);
-        window.Run(world, platform, audio, options.Frames, options.ScreenshotFile);
+        var bot = options.Autoplay ? new AutoplayBot(world, options.DataFolder) : null;
+        window.Run(world, platform, audio, options.Frames, options.ScreenshotFile, bot);
+        if (bot is not null) log.Info($"Autoplay finished {bot.OrdersFinished} orders.");
         return ExitCodes.Success;
     }
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using CaseShop.Desktop.Audio;
+using CaseShop.Desktop.Autoplay;
 using CaseShop.Desktop.Input;
 using CaseShop.Desktop.Platform;
 using CaseShop.Desktop.Rendering;
@@ -73,8 +74,9 @@ internal sealed class GameWindow : IDisposable
     }
 
     /// Runs frames until the window closes, the game quits, or <paramref name="frames"/> frames have run;
-    /// then saves the last frame to <paramref name="screenshotFile"/> when one is given.
-    public void Run(World world, DesktopPlatform platform, RaylibAudioOutput audio, int? frames, string? screenshotFile)
+    /// then saves the last frame to <paramref name="screenshotFile"/> when one is given. With a <paramref name="bot"/>,
+    /// the bot's pointer takes the place of the mouse and touches.
+    public void Run(World world, DesktopPlatform platform, RaylibAudioOutput audio, int? frames, string? screenshotFile, AutoplayBot? bot = null)
     {
         long frame = 0;
         while (!Raylib.WindowShouldClose() && !platform.QuitRequested && !(frame >= frames))
@@ -82,6 +84,7 @@ internal sealed class GameWindow : IDisposable
             double elapsed = pacer.BeginFrame();
             var screen = ScreenLetterbox();
             var frameInput = input.Read(screen);
+            if (bot is not null) frameInput = bot.NextFrame();
             if (input.FullScreenPressed) Raylib.ToggleBorderlessWindowed();
 
             timings.Begin();
@@ -93,6 +96,7 @@ internal sealed class GameWindow : IDisposable
             Raylib.EndDrawing();
             input.Sample(); // presenting the frame also polled the window's events
             renderer.EndFrame();
+            if (bot?.TakeScreenshotRequest() is { } picture) SaveScreenshot(world, picture);
 
             if (frame == 0) log.Info($"First frame drawn {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after the game started.");
             frame++;

@@ -35,11 +35,12 @@ public static class LaunchCommandLine
         var screenshot = new Option<string?>("--screenshot") { Description = "Save the last frame as a PNG file", HelpName = "FILE", CustomParser = ParseScreenshot };
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in full screen (F11 toggles)" };
         var reset = new Option<bool>("--reset") { Description = "Start from an empty save; the old save is kept aside" };
+        var autoplay = new Option<bool>("--autoplay") { Description = "A bot plays the game through the pointer (a demo and a soak test)" };
         var checkWiring = new Option<bool>("--check-wiring") { Description = "Debugging: report every unset reference of a scene's scripts as the scene loads" };
 
         var root = new RootCommand("CaseShop, a phone-case decorating shop.")
         {
-            dataDir, seed, device, scene, mode, phone, frames, screenshot, fullscreen, reset, checkWiring,
+            dataDir, seed, device, scene, mode, phone, frames, screenshot, fullscreen, reset, autoplay, checkWiring,
         };
         var result = root.Parse(args);
 
@@ -63,6 +64,7 @@ public static class LaunchCommandLine
             ScreenshotFile = result.GetValue(screenshot),
             Fullscreen = result.GetValue(fullscreen),
             Reset = result.GetValue(reset),
+            Autoplay = result.GetValue(autoplay),
             CheckWiring = result.GetValue(checkWiring),
         };
         return new ParsedCommandLine(result, options, null);

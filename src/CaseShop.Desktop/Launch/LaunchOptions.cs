@@ -17,6 +17,8 @@ public sealed record LaunchOptions
     public string? ScreenshotFile { get; init; }
     public bool Fullscreen { get; init; }
     public bool Reset { get; init; }
+    /// A bot plays the game through the pointer instead of the mouse.
+    public bool Autoplay { get; init; }
     /// Debugging: every scene, as it loads, is checked for unset references and children out of place.
     public bool CheckWiring { get; init; }
 }

@@ -1,0 +1,73 @@
+using System.Numerics;
+using CaseShop.Engine;
+
+namespace CaseShop.Desktop.Autoplay;
+
+/// How the bot moves its one finger: taps, drags along a path and waits, each as the frames a player's hand takes.
+/// Positions are world positions, turned into the screen through the main camera of the moment.
+internal sealed class BotHand
+{
+    private const int FramesToReach = 3;
+    private const int FramesHeld = 3;
+    private readonly World world;
+
+    public BotHand(World world) => this.world = world;
+
+    public Vector2 Position { get; private set; } = new(540, 960);
+
+    public IEnumerable<PointerStep> Wait(double seconds)
+    {
+        double until = world.Time.Now + seconds;
+        while (world.Time.Now < until) yield return new PointerStep(Position, false);
+    }
+
+    /// Waits until <paramref name="ready"/> holds, or <paramref name="seconds"/> have passed.
+    public IEnumerable<PointerStep> WaitFor(Func<bool> ready, double seconds)
+    {
+        double until = world.Time.Now + seconds;
+        while (!ready() && world.Time.Now < until) yield return new PointerStep(Position, false);
+    }
+
+    public IEnumerable<PointerStep> Tap(SceneObject target) => Tap(target.Transform.Position);
+
+    public IEnumerable<PointerStep> Tap(Vector3 at)
+    {
+        foreach (var s in MoveTo(at, held: false)) yield return s;
+        for (int i = 0; i < FramesHeld; i++) yield return new PointerStep(Position, true);
+        yield return new PointerStep(Position, false);
+        yield return new PointerStep(Position, false);
+    }
+
+    /// Presses at the first point, moves through the others <paramref name="framesPerLeg"/> frames a leg, and lets go.
+    public IEnumerable<PointerStep> Drag(IReadOnlyList<Vector3> path, int framesPerLeg = 8)
+    {
+        foreach (var s in MoveTo(path[0], held: false)) yield return s;
+        yield return new PointerStep(Position, true);
+        yield return new PointerStep(Position, true);
+        for (int i = 1; i < path.Count; i++)
+        {
+            var from = Position;
+            var to = ToScreen(path[i]);
+            for (int f = 1; f <= framesPerLeg; f++)
+            {
+                Position = Vector2.Lerp(from, to, (float)f / framesPerLeg);
+                yield return new PointerStep(Position, true);
+            }
+        }
+        yield return new PointerStep(Position, true);
+        yield return new PointerStep(Position, false);
+    }
+
+    private IEnumerable<PointerStep> MoveTo(Vector3 at, bool held)
+    {
+        var from = Position;
+        var to = ToScreen(at);
+        for (int f = 1; f <= FramesToReach; f++)
+        {
+            Position = Vector2.Lerp(from, to, (float)f / FramesToReach);
+            yield return new PointerStep(Position, held);
+        }
+    }
+
+    private Vector2 ToScreen(Vector3 world3) => world.MainCamera?.WorldToScreen(world3) ?? Position;
+}

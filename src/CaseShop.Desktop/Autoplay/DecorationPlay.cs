@@ -1,0 +1,110 @@
+using System.Globalization;
+using System.Numerics;
+using CaseShop.Engine;
+using CaseShop.Game;
+
+namespace CaseShop.Desktop.Autoplay;
+
+/// How the bot decorates a case: the mode's own steps, then two stickers and a key chain, each confirmed, then the
+/// pay. The first win dialog of each mode is kept as a picture, for a person to look at after the run.
+internal sealed class DecorationPlay
+{
+    private const int StickersPerCase = 2;
+    private readonly World world;
+    private readonly BotHand hand;
+    private readonly string? pictureFolder;
+    private readonly Random choice = new(12);
+    private readonly ModeSteps modeSteps;
+    private readonly HashSet<int> pictured = new();
+    private string? screenshot;
+
+    public DecorationPlay(World world, BotHand hand, string? pictureFolder)
+    {
+        this.world = world;
+        this.hand = hand;
+        this.pictureFolder = pictureFolder;
+        modeSteps = new ModeSteps(world, hand, choice);
+    }
+
+    public int OrdersFinished { get; private set; }
+
+    public string? TakeScreenshotRequest()
+    {
+        var wanted = screenshot;
+        screenshot = null;
+        return wanted;
+    }
+
+    public IEnumerable<PointerStep> Decorate(int mode)
+    {
+        foreach (var s in hand.WaitFor(() => Frame() is not null, 20)) yield return s;
+        if (Frame() is not { } frame) yield break;
+        foreach (var s in hand.Wait(0.5)) yield return s;
+        foreach (var s in modeSteps.For(mode)) yield return s;
+        foreach (var s in hand.WaitFor(() => frame.allAddOns.ActiveInHierarchy, 10)) yield return s;
+        if (!frame.allAddOns.ActiveInHierarchy)
+        {
+            world.Log.Warning($"Autoplay: the steps of '{SceneNames.Modes[mode]}' did not reach the add-on bar; it goes home.");
+            yield break;
+        }
+        foreach (var s in hand.Wait(0.5)) yield return s;
+
+        foreach (var item in Pick(Items(keyChains: false), StickersPerCase))
+            foreach (var s in PlaceAndConfirm(item)) yield return s;
+        if (frame.tickButton.ActiveInHierarchy)
+            foreach (var s in hand.Tap(frame.tickButton)) yield return s;
+        foreach (var s in hand.Wait(0.6)) yield return s;
+        foreach (var item in Pick(Items(keyChains: true), 1))
+            foreach (var s in PlaceAndConfirm(item)) yield return s;
+
+        foreach (var s in hand.WaitFor(() => frame.thanksNoNeedBtn.ActiveInHierarchy, 4)) yield return s;
+        if (!frame.thanksNoNeedBtn.ActiveInHierarchy)
+        {
+            world.Log.Warning($"Autoplay: no win dialog in '{SceneNames.Modes[mode]}' after the key chain.");
+            yield break;
+        }
+        if (pictureFolder is not null && pictured.Add(mode))
+            screenshot = Path.Combine(pictureFolder, $"autoplay-win-{SceneNames.Modes[mode]}.png");
+        foreach (var s in hand.Wait(0.3)) yield return s;
+        int pay = frame._earnedCoins;
+        foreach (var s in hand.Tap(frame.thanksNoNeedBtn)) yield return s;
+        OrdersFinished++;
+        world.Log.Info($"Autoplay: order {OrdersFinished} finished in '{SceneNames.Modes[mode]}', paid {pay.ToString(CultureInfo.InvariantCulture)}, balance {GameManager.In(world).GetCoinsValue().ToString(CultureInfo.InvariantCulture)}.");
+        foreach (var s in hand.Wait(2)) yield return s;
+    }
+
+    private PaintScene? Frame() => SceneQuery.AllShown<PaintScene>(world) is [var frame, ..] ? frame : null;
+
+    private List<CanvasDrag> Items(bool keyChains) => SceneQuery.AllShown<CanvasDrag>(world).Where(i => i.isKeyChain == keyChains).ToList();
+
+    private IEnumerable<CanvasDrag> Pick(List<CanvasDrag> items, int count)
+    {
+        for (int i = 0; i < count && items.Count > 0; i++)
+        {
+            int at = choice.Next(items.Count);
+            yield return items[at];
+            items.RemoveAt(at);
+        }
+    }
+
+    /// Drops the item somewhere on the case, waits for its decoration to be selected and confirms it.
+    private IEnumerable<PointerStep> PlaceAndConfirm(CanvasDrag item)
+    {
+        var to = PointOnCase(item, 0.6f);
+        foreach (var s in hand.Drag(new[] { item.Transform.Position, (item.Transform.Position + to) / 2, to })) yield return s;
+        foreach (var s in hand.Wait(0.4)) yield return s;
+        var selected = HandTextureController.currentDeco;
+        if (selected?.Transform.GetChild(0).SceneObject.Find("Confirm") is { ActiveInHierarchy: true } confirm)
+            foreach (var s in hand.Tap(confirm)) yield return s;
+        foreach (var s in hand.Wait(0.3)) yield return s;
+    }
+
+    /// A point inside the item's drop area, within the middle <paramref name="share"/> of it.
+    private Vector3 PointOnCase(SlotDrag item, float share)
+    {
+        float x0 = item.min_x.Transform.Position.X, x1 = item.max_x.Transform.Position.X;
+        float y0 = item.min_y.Transform.Position.Y, y1 = item.max_y.Transform.Position.Y;
+        float u = 0.5f + ((float)choice.NextDouble() - 0.5f) * share, v = 0.5f + ((float)choice.NextDouble() - 0.5f) * share;
+        return new Vector3(x0 + (x1 - x0) * u, y0 + (y1 - y0) * v, 0);
+    }
+}

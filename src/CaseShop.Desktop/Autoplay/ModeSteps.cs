@@ -1,0 +1,108 @@
+using System.Numerics;
+using CaseShop.Engine;
+using CaseShop.Game;
+
+namespace CaseShop.Desktop.Autoplay;
+
+/// The bot's play of each mode's own steps, up to the add-on bar: it paints with each tool along rows over the
+/// case until the tool is done, picks colours and patterns, pops and fills.
+internal sealed class ModeSteps
+{
+    private const int PaintPasses = 8;
+    private const int RowCount = 14;
+    private readonly World world;
+    private readonly BotHand hand;
+    private readonly Random choice;
+
+    public ModeSteps(World world, BotHand hand, Random choice)
+    {
+        this.world = world;
+        this.hand = hand;
+        this.choice = choice;
+    }
+
+    public IEnumerable<PointerStep> For(int mode) => mode switch
+    {
+        0 => Spray(),
+        _ => hand.Wait(0.1),
+    };
+
+    private IEnumerable<PointerStep> Spray()
+    {
+        if (Shown<SprayScene>() is not { } scene) yield break;
+        foreach (var s in PaintUntilDone(scene.glueTool)) yield return s;
+        foreach (var s in hand.WaitFor(() => scene.sprayColorsGrid.ActiveInHierarchy, 3)) yield return s;
+        foreach (var s in TapOneOf(scene.sprayColorsGrid)) yield return s;
+        foreach (var s in PaintUntilDone(scene.sprayTool)) yield return s;
+        foreach (var s in hand.WaitFor(() => Controller(scene.dryerTool) is { isDragable: true, IsActiveAndEnabled: true }, 3)) yield return s;
+        foreach (var s in Dry(scene.dryerTool, () => scene.allAddOns.ActiveSelf)) yield return s;
+    }
+
+    /// Holds the tool and moves its tip along rows over the case, pass after pass, until the tool leaves.
+    private IEnumerable<PointerStep> PaintUntilDone(SceneObject tool)
+    {
+        foreach (var s in hand.WaitFor(() => Controller(tool) is { isDragable: true }, 4)) yield return s;
+        var paint = tool.Transform.GetChild(0).SceneObject.GetComponent<PaintTool>();
+        for (int pass = 0; pass < PaintPasses && paint is { hasCalledCompletion: false } && tool.ActiveInHierarchy; pass++)
+        {
+            var tip = paint.ToolTip.Transform.Position - tool.Transform.Position + Controller(tool)!.offset;
+            foreach (var s in hand.Drag(Rows(pass).Select(p => p - tip).ToList(), 2)) yield return s;
+            foreach (var s in hand.Wait(0.6)) yield return s;
+        }
+        foreach (var s in hand.Wait(0.8)) yield return s;
+    }
+
+    /// Presses the dryer and sweeps it to and fro over the case until the case is dry.
+    private IEnumerable<PointerStep> Dry(SceneObject dryer, Func<bool> dry)
+    {
+        for (int pass = 0; pass < PaintPasses && !dry(); pass++)
+        {
+            var path = new List<Vector3> { dryer.Transform.Position };
+            var (min, max) = CaseBounds();
+            var middle = (min + max) / 2;
+            for (int i = 0; i < 40; i++)
+                path.Add(middle + new Vector3((i % 2 == 0 ? -0.3f : 0.3f) * (max.X - min.X), (i % 4 < 2 ? -0.1f : 0.1f) * (max.Y - min.Y), 0));
+            foreach (var s in hand.Drag(path, 4)) yield return s;
+            foreach (var s in hand.Wait(0.5)) yield return s;
+        }
+    }
+
+    private IEnumerable<PointerStep> TapOneOf(SceneObject grid)
+    {
+        var buttons = grid.GetComponentsInChildren<Button>();
+        if (buttons.Count == 0) yield break;
+        foreach (var s in hand.Tap(buttons[choice.Next(buttons.Count)].SceneObject)) yield return s;
+        foreach (var s in hand.Wait(0.3)) yield return s;
+    }
+
+    /// Rows across the case, from its top to its bottom; every other pass they run between the rows before.
+    private List<Vector3> Rows(int pass)
+    {
+        var (min, max) = CaseBounds();
+        var points = new List<Vector3>();
+        float step = (max.Y - min.Y) / RowCount;
+        float shift = pass % 2 == 0 ? 0.25f : 0.75f;
+        for (int r = 0; r < RowCount; r++)
+        {
+            float y = max.Y - (r + shift) * step;
+            bool rightward = r % 2 == 0;
+            for (int k = 0; k <= 8; k++)
+            {
+                float u = rightward ? k / 8f : 1 - k / 8f;
+                points.Add(new Vector3(min.X + (max.X - min.X) * (u * 1.1f - 0.05f), y, 0));
+            }
+        }
+        return points;
+    }
+
+    /// The corners of the area over the case that the frame's markers bound.
+    private (Vector3 Min, Vector3 Max) CaseBounds()
+    {
+        Vector3 At(string marker) => SceneQuery.Find(world, $"Canvas/Case/AreaMarkers/{marker}")?.Transform.Position ?? Vector3.Zero;
+        return (new Vector3(At("min_x").X, At("min_y").Y, 0), new Vector3(At("max_x").X, At("max_y").Y, 0));
+    }
+
+    private T? Shown<T>() where T : Component => SceneQuery.AllShown<T>(world) is [var found, ..] ? found : null;
+
+    private static ToolController? Controller(SceneObject tool) => tool.GetComponent<ToolController>();
+}

@@ -1,0 +1,52 @@
+using CaseShop.Content;
+using CaseShop.Desktop.Autoplay;
+using CaseShop.Desktop.Tests.Hosting;
+using CaseShop.Engine;
+using CaseShop.Game;
+
+namespace CaseShop.Desktop.Tests.Autoplay;
+
+/// A whole order played through the pointer alone, headless: from the privacy terms and the customer at the counter,
+/// through the mode picker and the decoration, to the pay and the shop front again.
+public class OrderToPayTests
+{
+    private const int Seed = 5;
+    private static readonly Lazy<GameContent> Content = new(() => new GameContent(new GameSettings()));
+
+    /// Each mode with the number of paint steps it ticks on the top bar.
+    public static readonly TheoryData<int, int> Modes = new() { { 0, 3 } };
+
+    [Theory]
+    [MemberData(nameof(Modes))]
+    public void An_order_in_each_mode_is_paid_for_and_its_case_kept(int mode, int paintSteps)
+    {
+        using var folder = new TemporaryFolder();
+        var prefs = SavedPrefs.Open(folder.Path, new GameLog());
+        prefs.SetInt(SavedKeys.Mode(mode), 1);
+        var host = new HeadlessHost(Seed, prefs);
+        SceneCatalog.RegisterAll(host.World.Scenes, Content.Value);
+        host.LoadScene(SceneNames.Splash);
+        var bot = new AutoplayBot(host.World, null, new[] { mode });
+        int payShown = 0, balanceShown = 0, ticked = -1;
+
+        for (int frame = 0; frame < 60 * 240 && bot.OrdersFinished == 0; frame++)
+        {
+            host.World.RunFrame(HeadlessHost.FrameSeconds, bot.NextFrame());
+            if (payShown == 0 && host.World.FindObjectOfType<PaintScene>() is { _earnedCoins: > 0 } scene)
+            {
+                payShown = int.Parse(scene.earnedCoinsTxt.Value);
+                balanceShown = int.Parse(scene.totalCoinsTxt.Value);
+                ticked = scene.toolsCounter;
+            }
+        }
+        host.StepUntil(host.Time + 1.5);
+
+        Assert.Equal(1, bot.OrdersFinished);
+        Assert.Equal(SceneNames.MainMenu, host.Scene.Name);
+        Assert.Equal(paintSteps, ticked);
+        Assert.InRange(payShown, 25, 99);
+        Assert.Equal(balanceShown + payShown, prefs.GetInt(SavedKeys.TotalCoins));
+        Assert.Single(CaseGallery.Of(host.World).Newest(6));
+        Assert.Equal(0, host.Log.Count(LogLevel.Error));
+    }
+}

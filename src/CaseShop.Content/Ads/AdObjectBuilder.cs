@@ -10,11 +10,11 @@ public static class AdObjectBuilder
 {
     public const string Name = "AdsManager";
 
-    /// Builds the ad object unless one is live already.
-    public static void EnsureBuilt(World world, GameContent content)
+    /// Builds the ad object unless one is live already, with the content's ad settings or those given.
+    public static void EnsureBuilt(World world, GameContent content, AdSettings? ads = null)
     {
-        if (AdsLinker.instance is not null) return;
-        var settings = content.Settings.Ads;
+        if (world.Registry.Find<AdsLinker>() is not null) return;
+        var settings = ads ?? content.Settings.Ads;
         world.AdNetworks.Settings = settings.Networks;
         world.AdNetworks.Secondary.DeclareRewardedPlacement(settings.VideoNetRewardedID);
         var badge = AdOverlayBuilder.Build(world, content);

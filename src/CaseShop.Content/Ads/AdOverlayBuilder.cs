@@ -44,7 +44,7 @@ public static class AdOverlayBuilder
         Mark = art.Procedural(mark, 420, 420),
         StandardStrip = art.Procedural(AdArt.Strip(from, to), 960, 150),
         SquareStrip = art.Procedural(AdArt.Strip(from, to), 960, 300),
-        Card = art.Procedural(UiShapes.Panel(to, 0.12f), (int)CardSize.X, (int)CardSize.Y),
+        Card = art.Procedural(UiShapes.Panel(to, 0.2f), (int)CardSize.X, (int)CardSize.Y),
         VideoScreen = art.Procedural(AdArt.VideoScreen(from, hills), 900, 700),
     };
 
@@ -86,8 +86,8 @@ public static class AdOverlayBuilder
         view.cardBack = card;
         var o = card.SceneObject;
         AdTag(o, art, new Vector2(-350, 600), 1);
-        view.cardProduct = Ui.Text(o, "Product", "", new Vector2(0, 470), new Vector2(780, 120), 76, Palette.White).Outlined(7);
-        view.cardMark = Ui.Image(o, "Mark", new Vector2(0, 110), new Vector2(520, 520), null);
+        view.cardProduct = Ui.Text(o, "Product", "", new Vector2(0, 520), new Vector2(780, 120), 80, Palette.White).Outlined(7);
+        view.cardMark = Ui.Image(o, "Mark", new Vector2(0, 90), new Vector2(500, 500), null);
         view.cardTagline = Ui.Text(o, "Tagline", "", new Vector2(0, -250), new Vector2(760, 160), 54, Palette.Ink);
         Ui.Text(o, "Free", "Free to play  ·  ★★★★★", new Vector2(0, -370), new Vector2(760, 70), 40, Palette.InkSoft);
         Buttons.Pill(o, "Get", "Get it free", new Vector2(0, -500), 560, Palette.PinkDeep, art, Buttons.WithClick(view.ClickAd))

@@ -151,7 +151,7 @@ public sealed class AdOverlayView : Behaviour
         if (!ad.Paid) remainingCount.Value = Number(Math.Ceiling(ad.Remaining));
         // The "video": the mark hops across the hills.
         float t = (float)ad.Elapsed;
-        videoMark.RectTransform.AnchoredPosition = new Vector2(260 * MathF.Sin(t * 1.3f), 60 + 140 * MathF.Abs(MathF.Sin(t * 2.6f)));
+        videoMark.RectTransform.AnchoredPosition = new Vector2(260 * MathF.Sin(t * 1.3f), -130 + 180 * MathF.Abs(MathF.Sin(t * 2.6f)));
         videoMark.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.25f * MathF.Cos(t * 1.3f));
     }
 

@@ -1,3 +1,4 @@
+using CaseShop.Content;
 using CaseShop.Engine;
 
 namespace CaseShop.Game.Tests;
@@ -16,6 +17,34 @@ public static class AdGame
             if (!host.World.Scenes.IsRegistered(mode)) host.World.Scenes.Register(mode, StandIn);
         return host;
     }
+
+    /// A bare scene (a camera only) with the ad object built from <paramref name="ads"/>, its networks set as given.
+    public static HeadlessHost StartBare(AdSettings? ads = null, SavedPrefs? prefs = null, HeadlessPlatform? platform = null, AdSimulationSettings? networks = null)
+    {
+        var host = new HeadlessHost(1, prefs, platform);
+        host.World.Scenes.Register("AdTest", world =>
+        {
+            StandIn(world);
+            AdObjectBuilder.EnsureBuilt(world, GameFixture.Content, ads);
+        });
+        host.World.Scenes.Register("Other", StandIn);
+        host.LoadScene("AdTest");
+        host.World.AdNetworks.Settings = networks ?? AlwaysFill;
+        return host;
+    }
+
+    /// Steps past the networks' start-up and their first loads.
+    public static HeadlessHost Ready(this HeadlessHost host)
+    {
+        host.Step(1.5);
+        return host;
+    }
+
+    public static AdsLoader Loader => AdsLoader.instance!;
+    public static AdMobAds Primary => AdMobAds.instance!;
+
+    /// The log lines written since <paramref name="from"/>, in order.
+    public static List<string> LinesSince(this HeadlessHost host, int from) => host.Log.Entries.Skip(from).Select(e => e.Message).ToList();
 
     private static void StandIn(World world)
     {

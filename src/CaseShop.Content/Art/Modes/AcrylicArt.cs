@@ -12,24 +12,21 @@ public static class AcrylicArt
         Palette.Pink, Palette.Mint, Palette.Lilac, Palette.Lemon, Palette.Sky, Palette.Peach, Palette.PinkDeep, Color.FromHex("#7A4FA0"),
     };
 
-    /// The case of <paramref name="phone"/> painted in colour <paramref name="n"/>: long overlapping strokes that follow
-    /// the case's length, each a band of lighter and darker bristle lines over the colour. Transparent outside the case.
-    public static Pattern Finished(int phone, int n) => new($"acrylic-finished:{phone}:{n}", (canvas, w, h) =>
+    /// Colour <paramref name="n"/> laid on in long overlapping brush strokes over the whole picture, each a band of
+    /// lighter and darker bristle lines over the colour; cut to a case's shape it is that case's finished look.
+    public static Pattern Strokes(int n, int seed) => new($"acrylic-strokes:{n}:{seed}", (canvas, w, h) =>
     {
-        var shape = PhoneShape.Of(phone);
-        float s = CaseDrawing.ScaleOf(w);
         var colour = Colours[n];
-        CaseDrawing.Clip(canvas, shape, s);
         canvas.Clear(colour.ToSkia());
-        var area = PhoneShape.Scaled(shape.Case, s);
-        var random = new Random(31 + phone * 13 + n);
+        var random = new Random(31 + seed * 13 + n);
         using var bristle = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeCap = SKStrokeCap.Round };
+        float s = w / 400f;
         float strokeWidth = 46 * s;
-        for (float x = area.Left - strokeWidth / 2; x < area.Right + strokeWidth; x += strokeWidth * 0.62f)
+        for (float x = -strokeWidth / 2; x < w + strokeWidth; x += strokeWidth * 0.62f)
         {
             float wobble = (float)random.NextDouble() * 24 * s - 12 * s;
             float shade = (float)random.NextDouble() * 0.24f - 0.12f;
-            using var stroke = StrokePath(x, area.Top - 20 * s, x + wobble, area.Bottom + 20 * s, random, s);
+            using var stroke = StrokePath(x, -20 * s, x + wobble, h + 20 * s, random, s);
             bristle.StrokeWidth = strokeWidth;
             bristle.Color = Shade(colour, shade).WithAlpha(0.55f).ToSkia();
             canvas.DrawPath(stroke, bristle);
@@ -45,8 +42,6 @@ public static class AcrylicArt
                 canvas.Restore();
             }
         }
-        canvas.Restore();
-        CaseDrawing.Shine(canvas, shape, s, 55);
     });
 
     /// A stroke from top to bottom that sways a little, as a hand's would.

@@ -2,12 +2,22 @@ using SkiaSharp;
 
 namespace CaseShop.Content;
 
-/// The pieces every case look shares, drawn over the phone's whole art frame (400 × 800 art units scaled to the
-/// picture), so a case picture lies exactly over the phone picture: the drop shadow, the clip to the case with its
-/// camera hole, the shine and the plum outline.
+/// The pieces every case look shares, drawn on the square around the case that the decoration frame shows the phone
+/// on (the case taking <see cref="CaseShare"/> of its side), so a case picture lies exactly over the phone: the drop
+/// shadow, the clip to the case with its camera hole, the shine and the plum outline.
 internal static class CaseDrawing
 {
-    public static float ScaleOf(int width) => width / PhoneShape.ArtWidth;
+    public const float CaseShare = 0.92f;
+
+    /// Sets the canvas up to draw in the phone's art units on a picture of the case's square <paramref name="side"/>
+    /// pixels wide; returns the scale, art units to pixels, that the shape's paths take.
+    public static float Begin(SKCanvas canvas, PhoneShape shape, int side)
+    {
+        var square = shape.Square(CaseShare);
+        float s = side / square.Width;
+        canvas.Translate(-square.Left * s, -square.Top * s);
+        return s;
+    }
 
     public static void Shadow(SKCanvas canvas, PhoneShape shape, float s)
     {

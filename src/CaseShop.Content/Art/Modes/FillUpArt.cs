@@ -13,7 +13,7 @@ public static class FillUpArt
     {
         var layout = CaseLayout.Of(phone);
         var shape = layout.Shape;
-        float s = CaseDrawing.ScaleOf(w);
+        float s = CaseDrawing.Begin(canvas, shape, w);
         CaseDrawing.PlainCase(canvas, shape, s, CaseColour.ToSkia());
         CaseDrawing.Clip(canvas, shape, s);
         using var well = new SKPaint { IsAntialias = true, Color = Palette.Ink.WithAlpha(0.1f).ToSkia() };

@@ -30,11 +30,24 @@ public static class MarbleArt
     public static Pattern Case(int phone, int n) => new($"marble-case:{phone}:{n}", (canvas, w, h) =>
     {
         var shape = PhoneShape.Of(phone);
-        float s = CaseDrawing.ScaleOf(w);
+        float s = CaseDrawing.Begin(canvas, shape, w);
         CaseDrawing.Shadow(canvas, shape, s);
         CaseDrawing.Clip(canvas, shape, s);
+        canvas.Save();
+        canvas.ResetMatrix();
         Stone(n).Draw(canvas, w, h);
         canvas.Restore();
+        canvas.Restore();
+        CaseDrawing.Shine(canvas, shape, s);
+        CaseDrawing.Outline(canvas, shape, s);
+    });
+
+    /// The bare case before a pattern is chosen: plain white stone, waiting for its veins.
+    public static Pattern Blank(int phone) => new($"marble-blank:{phone}", (canvas, w, h) =>
+    {
+        var shape = PhoneShape.Of(phone);
+        float s = CaseDrawing.Begin(canvas, shape, w);
+        CaseDrawing.PlainCase(canvas, shape, s, Palette.Cream.ToSkia());
         CaseDrawing.Shine(canvas, shape, s);
         CaseDrawing.Outline(canvas, shape, s);
     });

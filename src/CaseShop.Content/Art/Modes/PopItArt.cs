@@ -19,7 +19,7 @@ public static class PopItArt
     {
         var layout = CaseLayout.Of(phone);
         var shape = layout.Shape;
-        float s = CaseDrawing.ScaleOf(w);
+        float s = CaseDrawing.Begin(canvas, shape, w);
         CaseDrawing.PlainCase(canvas, shape, s, CaseColour.ToSkia());
         CaseDrawing.Clip(canvas, shape, s);
         using var socket = new SKPaint { IsAntialias = true };

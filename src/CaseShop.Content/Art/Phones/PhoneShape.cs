@@ -37,6 +37,14 @@ public sealed partial record PhoneShape(int Phone, SKRect Case, float CornerRadi
         return builder.Detach();
     }
 
+    /// The square around the case that case pictures are drawn on, the case taking <paramref name="caseShare"/> of its
+    /// side, in art units.
+    public SKRect Square(float caseShare)
+    {
+        float side = Case.Height / caseShare;
+        return SKRect.Create(Case.MidX - side / 2, Case.MidY - side / 2, side, side);
+    }
+
     public static SKRect Scaled(SKRect r, float scale) => new(r.Left * scale, r.Top * scale, r.Right * scale, r.Bottom * scale);
 
     internal static PhoneShape Parse(int phone, string svg)

@@ -1,0 +1,102 @@
+using System.Numerics;
+using CaseShop.Engine;
+using CaseShop.Game;
+using SkiaSharp;
+
+namespace CaseShop.Content;
+
+/// The case objects of the marble, pop-it and fill-up scenes: one per phone model, inactive, each over the square the
+/// frame shows the phone on, with the mode's pieces laid out for that model and a sticker layer on top. Only the chosen
+/// model's pictures are asked for, so only its art is made; the other cases are never shown.
+public static class ModeCases
+{
+    public enum Look { Marble, PopIt, FillUp }
+
+    /// Case pictures are made at this many pixels a side and shown over the whole square.
+    public const int PictureSide = 768;
+
+    public static SceneObject[] Build(SceneObject parent, GameContent content, Vector2 position, float side, Look look, int chosen)
+    {
+        var size = new Vector2(side, side);
+        var cases = new SceneObject[PhoneShape.Count];
+        for (int p = 0; p < cases.Length; p++)
+        {
+            var o = Ui.Element(parent, $"Case{p + 1}", position, size);
+            var phoneCase = o.AddComponent<PhoneCase>();
+            bool dressed = p == chosen;
+            var art = content.Art;
+            var casePicture = look switch
+            {
+                Look.Marble => MarbleArt.Blank(p),
+                Look.PopIt => PopItArt.Case(p),
+                _ => FillUpArt.Case(p),
+            };
+            Ui.Image(o, "Case", Vector2.Zero, size, dressed ? art.Procedural(casePicture, PictureSide, PictureSide) : null).RaycastTarget = false;
+            var layout = CaseLayout.Of(p);
+            var frame = new ArtFrame(layout.Shape.Square(CaseDrawing.CaseShare), side);
+            switch (look)
+            {
+                case Look.Marble:
+                    var marble = Ui.Image(o, "MarbleLayer", Vector2.Zero, size, null);
+                    marble.RaycastTarget = false;
+                    marble.Enabled = false;
+                    phoneCase.marbleLayer = marble;
+                    break;
+                case Look.PopIt:
+                    phoneCase.popPrent = Bubbles(Ui.Fill(o, "Bubbles"), dressed ? art : null, layout, frame);
+                    break;
+                default:
+                    phoneCase.fillUpPrent = Compartments(Ui.Fill(o, "Compartments"), dressed ? art : null, layout, frame);
+                    break;
+            }
+            phoneCase.stickerLayer = Ui.Fill(o, "Stickers");
+            o.SetActive(false);
+            cases[p] = o;
+        }
+        return cases;
+    }
+
+    /// Art units (y down) to the UI units of an element of <paramref name="Side"/> over the art's <paramref name="Square"/> (y up, from its centre).
+    private readonly record struct ArtFrame(SKRect Square, float Side)
+    {
+        public float Scale => Side / Square.Width;
+        public Vector2 ToUi(SKPoint p) => new((p.X - Square.Left) * Scale - Side / 2, Side / 2 - (p.Y - Square.Top) * Scale);
+    }
+
+    private static SceneObject Bubbles(SceneObject holder, ArtLibrary? art, CaseLayout layout, ArtFrame frame)
+    {
+        var rows = layout.Bubbles.Select(b => b.Centre.Y).Distinct().OrderBy(y => y).ToList();
+        for (int i = 0; i < layout.Bubbles.Count; i++)
+        {
+            var (centre, radius) = layout.Bubbles[i];
+            var colour = PopItArt.RowColours[rows.IndexOf(centre.Y) % PopItArt.RowColours.Length];
+            int side = (int)MathF.Ceiling(radius * 2 * frame.Scale);
+            var bubble = Ui.Image(holder, $"Bubble{i + 1}", frame.ToUi(centre), new Vector2(side, side), art?.Procedural(PopItArt.Bubble, side, side), colour);
+            bubble.SceneObject.AddComponent<tapToPop>();
+            var popped = Ui.Image(bubble.SceneObject, "Popped", Vector2.Zero, new Vector2(side, side), art?.Procedural(PopItArt.Popped, side, side), colour);
+            popped.RaycastTarget = false;
+            popped.SceneObject.SetActive(false);
+        }
+        return holder;
+    }
+
+    private static SceneObject Compartments(SceneObject holder, ArtLibrary? art, CaseLayout layout, ArtFrame frame)
+    {
+        for (int i = 0; i < layout.Compartments.Count; i++)
+        {
+            var (rect, radius) = layout.Compartments[i];
+            var cell = new Vector2(MathF.Round(rect.Width * frame.Scale), MathF.Round(rect.Height * frame.Scale));
+            float share = MathF.Round(radius * frame.Scale / MathF.Min(cell.X, cell.Y), 3);
+            var glass = Ui.Image(holder, $"Compartment{i + 1}", frame.ToUi(new SKPoint(rect.MidX, rect.MidY)), cell,
+                art?.Procedural(FillUpArt.Glass(share), (int)cell.X, (int)cell.Y));
+            glass.SceneObject.Tag = Injection.CompartmentTag;
+            glass.SceneObject.AddComponent<BoxCollider2D>().Size = cell;
+            var liquid = Ui.Image(glass.SceneObject, "Liquid", Vector2.Zero, cell, art?.Procedural(FillUpArt.Liquid(share), (int)cell.X, (int)cell.Y));
+            liquid.Type = ImageType.Filled;
+            liquid.FillMethod = FillMethod.Vertical;
+            liquid.FillAmount = 0;
+            liquid.RaycastTarget = false;
+        }
+        return holder;
+    }
+}

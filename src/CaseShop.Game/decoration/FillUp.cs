@@ -1,0 +1,49 @@
+using CaseShop.Engine;
+
+namespace CaseShop.Game;
+
+/// The fill-up mode: a colour from the grid fills the syringe, which fills every compartment it stays on; after the
+/// last one it leaves to the right and the add-ons open.
+public class FillUp : CaseModeScene
+{
+    private const float ExitX = 15f;
+    private const float ExitSeconds = 1f;
+
+    public Color[] colors = [];
+    public int selColor;
+    public SceneObject injection = null!;
+    public Image injInnerFill = null!;
+    public ParticleEffect injectionPar = null!;
+    public SceneObject colorGrid = null!;
+    public int fillCounter;
+
+    private Transform Compartments => Case.fillUpPrent!.Transform;
+
+    public void SelectInjectionColor(int n)
+    {
+        SoundManager.instance?.PlayClickSound();
+        selColor = n;
+        injInnerFill.Color = colors[n];
+        injectionPar.StartColor = colors[n];
+        injection.SetActive(true);
+    }
+
+    public void FillCall()
+    {
+        fillCounter++;
+        if (fillCounter < Compartments.ChildCount) return;
+        injection.GetComponent<Injection>()!.is_dragable = false;
+        if (injection.GetComponent<Image>() is { } image) image.RaycastTarget = false;
+        injection.Transform.MoveXTo(ExitX, ExitSeconds).OnComplete(() => injection.SetActive(false));
+        OnClickSkipPopButton();
+    }
+
+    public void OnClickSkipPopButton()
+    {
+        var compartments = Compartments;
+        for (int i = 0; i < compartments.ChildCount; i++)
+            if (compartments.GetChild(i).SceneObject.GetComponent<Image>() is { } image) image.RaycastTarget = false;
+        colorGrid.SetActive(false);
+        allAddOns.SetActive(true);
+    }
+}

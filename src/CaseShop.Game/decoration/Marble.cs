@@ -1,0 +1,28 @@
+using CaseShop.Engine;
+
+namespace CaseShop.Game;
+
+/// The marble mode: a pattern chosen from the grid covers the case (choosing again replaces it); the done button,
+/// shown after the first choice, opens the add-ons.
+public class Marble : CaseModeScene
+{
+    public SceneObject marbleGrid = null!;
+    public SceneObject skipMarbleBtn = null!;
+    public Sprite[] marbleSprites = [];
+
+    public void SelectMarbleColor(int n)
+    {
+        SoundManager.instance?.PlayClickSound();
+        skipMarbleBtn.SetActive(true);
+        var layer = Case.marbleLayer!;
+        layer.Sprite = marbleSprites[n];
+        layer.Enabled = true;
+    }
+
+    public void OnClickSkipMarbleButton()
+    {
+        skipMarbleBtn.SetActive(false);
+        marbleGrid.SetActive(false);
+        allAddOns.SetActive(true);
+    }
+}

@@ -1,0 +1,110 @@
+using System.Numerics;
+using CaseShop.Engine;
+
+namespace CaseShop.Game.Tests;
+
+public class FillUpTests
+{
+    private sealed class Play
+    {
+        public readonly HeadlessHost Host;
+        public readonly FillUp Scene;
+        public readonly Injection Syringe;
+        public readonly List<SceneObject> Compartments;
+
+        public Play(int phone)
+        {
+            Host = ModeScenes.Start("FillUp", 3, phone);
+            Scene = Host.Get<FillUp>("FillUp");
+            Syringe = Scene.injection.GetComponent<Injection>()!;
+            Compartments = Host.Find($"Canvas/Cases/Case{phone + 1}/Compartments").Transform.Children.Select(t => t.SceneObject).ToList();
+        }
+
+        public Image Liquid(int i) => Compartments[i].Transform.GetChild(0).SceneObject.GetComponent<Image>()!;
+
+        public void Choose(int colour) => Host.Tap($"Canvas/ColorGrid/Choice{colour}");
+
+        public void PickUp() => Host.Press(Scene.injection.Transform.Position);
+
+        /// Drags the held syringe until its needle's point is over compartment i.
+        public void OnTo(int i)
+        {
+            var trigger = Scene.injection.GetComponent<BoxCollider2D>()!;
+            var needle = Scene.injection.Transform.TransformPoint(new Vector3(trigger.Offset, 0)) - Scene.injection.Transform.Position;
+            Host.DragTo(Compartments[i].Transform.Position - needle, 6);
+        }
+    }
+
+    [Fact]
+    public void A_compartment_keeps_its_level_when_left_fills_on_return_and_stops_at_full()
+    {
+        var play = new Play(0);
+        Assert.False(play.Scene.injection.ActiveSelf);
+        play.Choose(1);
+        Assert.True(play.Scene.injection.ActiveInHierarchy);
+        Assert.Equal(play.Scene.colors[1], play.Scene.injInnerFill.Color);
+        var home = play.Syringe.rectTransform.AnchoredPosition;
+
+        play.PickUp();
+        play.OnTo(0);
+        play.Host.Step(0.6);
+        float left = play.Liquid(0).FillAmount;
+        Assert.InRange(left, 0.2f, 0.6f);
+        Assert.Equal(play.Scene.colors[1], play.Liquid(0).Color);
+        Assert.True(play.Syringe.animator.Enabled);
+
+        play.OnTo(1);
+        play.Host.Step(0.4);
+        Assert.Equal(left, play.Liquid(0).FillAmount);
+        Assert.True(play.Liquid(1).FillAmount > 0);
+
+        play.OnTo(0);
+        play.Host.Step(0.4);
+        Assert.True(play.Liquid(0).FillAmount > left);
+
+        play.Host.Step(2.5);
+        Assert.Equal(1f, play.Liquid(0).FillAmount);
+        Assert.False(play.Compartments[0].GetComponent<BoxCollider2D>()!.Enabled);
+        Assert.Equal(1, play.Scene.fillCounter);
+        Assert.False(play.Syringe.animator.Enabled);
+        play.Host.Step(0.5);
+        Assert.Equal(1, play.Scene.fillCounter);
+
+        play.Host.Release();
+        Assert.Equal(home, play.Syringe.rectTransform.AnchoredPosition);
+        Assert.False(play.Syringe.animator.Enabled);
+    }
+
+    [Fact]
+    public void A_colour_change_recolours_the_next_compartment_entered_and_the_syringe_leaves_after_the_last()
+    {
+        var play = new Play(7);
+        play.Choose(1);
+        play.PickUp();
+        play.OnTo(0);
+        play.Host.Step(0.3);
+        play.Host.Release();
+
+        play.Choose(4);
+        Assert.Equal(play.Scene.colors[1], play.Liquid(0).Color);
+        play.PickUp();
+        play.OnTo(0);
+        play.Host.StepFrames(2);
+        Assert.Equal(play.Scene.colors[4], play.Liquid(0).Color);
+
+        for (int i = 0; i < play.Compartments.Count; i++)
+        {
+            play.OnTo(i);
+            play.Host.Step(2);
+        }
+        Assert.Equal(play.Compartments.Count, play.Scene.fillCounter);
+        Assert.False(play.Syringe.is_dragable);
+        Assert.False(play.Scene.colorGrid.ActiveSelf);
+        Assert.True(play.Scene.allAddOns.ActiveInHierarchy);
+
+        play.Host.Release();
+        play.Host.Step(1.1);
+        Assert.Equal(15f, play.Scene.injection.Transform.Position.X, 3);
+        Assert.False(play.Scene.injection.ActiveSelf);
+    }
+}

@@ -1,0 +1,57 @@
+using CaseShop.Engine;
+
+namespace CaseShop.Game.Tests;
+
+public class PopItTests
+{
+    private static List<SceneObject> Bubbles(HeadlessHost host, int phone) =>
+        host.Find($"Canvas/Cases/Case{phone + 1}/Bubbles").Transform.Children.Select(t => t.SceneObject).ToList();
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(7)]
+    public void The_done_button_shows_at_the_pop_that_leaves_four_bubbles(int phone)
+    {
+        var host = ModeScenes.Start("Popit", 2, phone);
+        var bubbles = Bubbles(host, phone);
+        var done = host.Find("Canvas/SkipPop");
+        Assert.True(host.Find($"Canvas/Cases/Case{phone + 1}").ActiveInHierarchy);
+
+        for (int i = 0; i < bubbles.Count - 5; i++) host.Tap(ModeScenes.At(bubbles[i]));
+        Assert.False(done.ActiveSelf);
+        host.Tap(ModeScenes.At(bubbles[bubbles.Count - 5]));
+
+        Assert.True(done.ActiveSelf);
+        Assert.Equal(bubbles.Count - 4, host.Get<PopIt>("PopIt").popCounter);
+        Assert.All(bubbles.Take(bubbles.Count - 4), b => Assert.True(b.Transform.GetChild(0).SceneObject.ActiveSelf));
+        Assert.True(host.Log.Contains($"Bubbles: {bubbles.Count}"));
+    }
+
+    [Fact]
+    public void A_popped_bubble_tapped_again_does_nothing_and_done_ends_the_popping()
+    {
+        var host = ModeScenes.Start("Popit", 2, 3);
+        var bubbles = Bubbles(host, 3);
+        var popIt = host.Get<PopIt>("PopIt");
+
+        host.Tap(ModeScenes.At(bubbles[2]));
+        host.Step(0.3);
+        int pops = host.Audio.Played.Count(s => s == "popSound");
+        host.Tap(ModeScenes.At(bubbles[2]));
+        host.Step(0.3);
+
+        Assert.Equal(1, popIt.popCounter);
+        Assert.Equal(1, pops);
+        Assert.Equal(pops, host.Audio.Played.Count(s => s == "popSound"));
+        Assert.True(bubbles[2].Transform.GetChild(0).SceneObject.ActiveSelf);
+        Assert.False(bubbles[3].Transform.GetChild(0).SceneObject.ActiveSelf);
+
+        popIt.skipPopButton.SetActive(true);
+        host.Tap("Canvas/SkipPop");
+        Assert.True(popIt.allAddOns.ActiveInHierarchy);
+        Assert.False(host.Find("Canvas/SkipPop").ActiveSelf);
+        host.Tap(ModeScenes.At(bubbles[5]));
+        Assert.Equal(1, popIt.popCounter);
+        Assert.False(bubbles[5].Transform.GetChild(0).SceneObject.ActiveSelf);
+    }
+}

@@ -7,10 +7,7 @@ namespace CaseShop.Content;
 /// strokes with bristle lines, not a flat fill), and the dish of paint the brush dips into.
 public static class AcrylicArt
 {
-    public static readonly Color[] Colours =
-    {
-        Palette.Pink, Palette.Mint, Palette.Lilac, Palette.Lemon, Palette.Sky, Palette.Peach, Palette.PinkDeep, Color.FromHex("#7A4FA0"),
-    };
+    public static IReadOnlyList<Color> Colours => CandyColours.All;
 
     /// Colour <paramref name="n"/> laid on in long overlapping brush strokes over the whole picture, each a band of
     /// lighter and darker bristle lines over the colour; cut to a case's shape it is that case's finished look.

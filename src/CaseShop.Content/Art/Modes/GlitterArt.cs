@@ -22,7 +22,9 @@ public static class GlitterArt
     public static Pattern Bottle(int n) => new($"glitter-bottle:{n}", (canvas, w, h) =>
     {
         var (shape, main, light, dark) = Bottles[n];
-        float s = w / 100f;
+        // The bottle stands 140 units tall in the middle of the picture, whatever its shape.
+        float s = h / 140f;
+        canvas.Translate((w - 100 * s) / 2, 0);
         using var body = Body(shape, s);
         using var shadow = new SKPaint { IsAntialias = true, Color = Palette.Shadow.ToSkia(), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 4 * s) };
         canvas.Save();
@@ -52,9 +54,6 @@ public static class GlitterArt
         canvas.DrawPath(body, ink);
         Cap(canvas, shape, s, dark, ink);
     });
-
-    /// Bottles are 100 × 140 art units.
-    public const float Aspect = 100f / 140f;
 
     private static SKPath Body(BottleShape shape, float s)
     {

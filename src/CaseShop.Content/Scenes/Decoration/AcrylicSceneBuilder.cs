@@ -1,0 +1,80 @@
+using System.Numerics;
+using CaseShop.Engine;
+using CaseShop.Game;
+
+namespace CaseShop.Content;
+
+/// The "Acrylic" scene on the decoration frame: the brush, the grid of paint colours with the dish the chosen colour
+/// appears in, and, once the case is painted, the grid of glitter bottles with its done button.
+public static class AcrylicSceneBuilder
+{
+    private static readonly Vector2 BrushSize = new(240, 240);
+    /// The bristles' point from the brush's centre.
+    private static readonly Vector2 BrushTip = new(-96, -100);
+    private static readonly Vector2 GridPosition = new(0, -735);
+    private static readonly Vector2 DipPosition = new(390, -420);
+    private static readonly Vector2 DipSize = new(200, 150);
+    private static readonly Vector2 BottleSize = new(ModeGrid.ButtonSide, ModeGrid.ButtonSide);
+
+    public static void Build(World world, GameContent content)
+    {
+        var art = content.Art;
+        int mode = GameManager.Instance.selectedMode, phone = GameManager.Instance.selectedPhone;
+        var frame = DecorationFrame.Build(world, content, mode, phone, acrylic: true);
+        var textures = frame.Textures;
+        var scene = frame.Controller<AcrylicScene>(world, "AcrylicScene");
+
+        var salon = scene.SceneObject.AddComponent<SpaSalonController>();
+        salon.soapTarget = frame.PhoneCase;
+        salon.dirtTexture = textures.Plain;
+        scene.mobileLayer = frame.MobileLayer;
+        scene.paintLayer = frame.PaintLayer;
+        scene.stickersLayer = frame.StickersLayer;
+        scene.phoneCase = frame.PhoneCase;
+        scene.phoneSprites = textures.PerPhone(textures.BackSprite, new Sprite(CaseTextures.NotShown));
+        scene.phoneTextures = textures.PerPhone(textures.Plain, CaseTextures.NotShown);
+        var colours = textures.PerPhone(textures.Acrylic.ToList(), new List<Texture2D>());
+        (scene.phone_1_CaseColors, scene.phone_2_CaseColors, scene.phone_3_CaseColors, scene.phone_4_CaseColors, scene.phone_5_CaseColors) =
+            (colours[0], colours[1], colours[2], colours[3], colours[4]);
+        (scene.phone_6_CaseColors, scene.phone_7_CaseColors, scene.phone_8_CaseColors, scene.phone_9_CaseColors, scene.phone_10_CaseColors) =
+            (colours[5], colours[6], colours[7], colours[8], colours[9]);
+
+        var (controller, work, tip) = HandTools.Build(frame.Tools, "Brush", DecorationFrame.ToolHome, BrushSize,
+            art.Svg("tools/acrylic_brush.svg", (int)BrushSize.X, (int)BrushSize.Y), BrushTip, art);
+        controller.isDragable = false;
+        var brush = work.AddComponent<PaintTool>();
+        brush._paintScript = scene;
+        brush.targetObject = frame.PhoneCase;
+        brush.ToolTip = tip;
+        brush.tool = PaintTool.toolType.brush;
+        scene.brushTool = controller.SceneObject;
+
+        int side = (int)ModeGrid.ButtonSide;
+        scene.acrylicColorsGrid = ModeGrid.Build(frame.ModeItems, "AcrylicColors", GridPosition, CandyColours.All.Count, 4, art,
+            n => art.Procedural(AcrylicArt.Swatch(n), side, side), scene.OnClickSelectAcrylicColor);
+        scene.colorDipSprites = Enumerable.Range(0, CandyColours.All.Count)
+            .Select(n => art.Procedural(AcrylicArt.Dip(n), (int)DipSize.X, (int)DipSize.Y)).ToList();
+        var dip = Ui.Image(frame.ModeItems, "ColorDip", DipPosition, DipSize, scene.colorDipSprites[0]);
+        dip.RaycastTarget = false;
+        dip.SceneObject.SetActive(false);
+        scene.selectedColorDip = dip.SceneObject;
+        // The brush dips with its bristles in the paint, then waits by the case where it started.
+        scene.brushToolDipPos = Ui.Element(frame.ModeItems, "BrushDipPos", DipPosition - BrushTip + new Vector2(0, -10), Vector2.Zero).Transform;
+        scene.brushToolPhonePos = Ui.Element(frame.ModeItems, "BrushPhonePos", DecorationFrame.ToolHome, Vector2.Zero).Transform;
+
+        var bottles = GlitterArt.Bottles;
+        scene.glitterBottleSprites = Enumerable.Range(0, bottles.Length)
+            .Select(n => art.Procedural(GlitterArt.Bottle(n), (int)BottleSize.X, (int)BottleSize.Y)).ToList();
+        scene.glitterColors_1 = bottles.Select(b => b.Main).ToList();
+        scene.glitterColors_2 = bottles.Select(b => b.Light).ToList();
+        scene.glitterColors_3 = bottles.Select(b => b.Dark).ToList();
+        scene.glitterGrid = ModeGrid.Build(frame.ModeItems, "GlitterGrid", GridPosition + new Vector2(-130, 0), bottles.Length, 3, art,
+            n => scene.glitterBottleSprites[n], scene.OnClickGlitterColor);
+        Buttons.Pill(scene.glitterGrid, "Done", "Done", new Vector2(430, 0), 260, Palette.Mint, art, scene.GlittersDoneBtn)
+            .SceneObject.AddComponent<My_Popup>();
+        scene.glitterGrid.SetActive(false);
+        var bottle = Ui.Image(frame.Tools, "GlitterBottle", DecorationFrame.ToolHome, BottleSize * 1.6f, scene.glitterBottleSprites[0]);
+        bottle.SceneObject.SetActive(false);
+        scene.glitterTool = bottle.SceneObject;
+    }
+}

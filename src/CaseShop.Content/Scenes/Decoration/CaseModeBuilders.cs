@@ -1,0 +1,80 @@
+using System.Numerics;
+using CaseShop.Engine;
+using CaseShop.Game;
+
+namespace CaseShop.Content;
+
+/// The "Marble", "Popit" and "FillUp" scenes on the decoration frame: the case objects of the ten phone models over
+/// the frame's case, and each mode's own controls in the band under it. These modes have no progress bar.
+public static class CaseModeBuilders
+{
+    private static readonly Vector2 GridPosition = new(0, -735);
+    private static readonly Vector2 DonePosition = new(0, -440);
+    private const float DoneWidth = 380;
+
+    public static void BuildMarble(World world, GameContent content)
+    {
+        var (frame, scene) = Start<Marble>(world, content, "Marble", ModeCases.Look.Marble);
+        var art = content.Art;
+        int shown = frame.Model;
+        scene.marbleSprites = Enumerable.Range(0, MarbleArt.Looks.Length)
+            .Select(n => art.Procedural(MarbleArt.Case(shown, n), ModeCases.PictureSide, ModeCases.PictureSide)).ToArray();
+        int side = (int)ModeGrid.ButtonSide;
+        scene.marbleGrid = ModeGrid.Build(frame.ModeItems, "MarbleGrid", GridPosition, MarbleArt.Looks.Length, 4, art,
+            n => art.Procedural(MarbleArt.Swatch(n), side, side), scene.SelectMarbleColor);
+        scene.skipMarbleBtn = Done(frame, art, "SkipMarble", scene.OnClickSkipMarbleButton);
+    }
+
+    public static void BuildPopIt(World world, GameContent content)
+    {
+        var (frame, scene) = Start<PopIt>(world, content, "PopIt", ModeCases.Look.PopIt);
+        var art = content.Art;
+        Hint(frame, art, "Pop every bubble!");
+        scene.skipPopButton = Done(frame, art, "SkipPop", scene.OnClickSkipPopButton);
+    }
+
+    public static void BuildFillUp(World world, GameContent content)
+    {
+        var (frame, scene) = Start<FillUp>(world, content, "FillUp", ModeCases.Look.FillUp);
+        var art = content.Art;
+        scene.colors = CandyColours.All.ToArray();
+        int side = (int)ModeGrid.ButtonSide;
+        scene.colorGrid = ModeGrid.Build(frame.ModeItems, "ColorGrid", GridPosition, scene.colors.Length, 4, art,
+            n => art.Svg("ui/button_round.svg", side, side, scene.colors[n]), scene.SelectInjectionColor);
+        var holder = Ui.Fill(frame.Tools, "Syringe");
+        Syringe.Build(holder, content, frame.Canvas.GetComponent<Canvas>()!, scene, SyringeHome);
+    }
+
+    /// Right of the case, with its needle over the edge of the case's square.
+    private static readonly Vector2 SyringeHome = new(420, 120);
+
+    private static (DecorationFrame Frame, T Scene) Start<T>(World world, GameContent content, string name, ModeCases.Look look)
+        where T : CaseModeScene, new()
+    {
+        int mode = GameManager.Instance.selectedMode, phone = GameManager.Instance.selectedPhone;
+        var frame = DecorationFrame.Build(world, content, mode, phone);
+        var scene = frame.Controller<T>(world, name);
+        frame.ProgressBar.Transform.Parent!.SceneObject.SetActive(false);
+        var cases = Ui.Fill(frame.Case, "Cases");
+        scene.phoneCases = ModeCases.Build(cases, content, Vector2.Zero, DecorationFrame.CaseSide, look, frame.Model);
+        scene.stickersLayer = scene.phoneCases[frame.Model].GetComponent<PhoneCase>()!.stickerLayer;
+        scene.completePhone = scene.phoneCases[frame.Model];
+        return (frame, scene);
+    }
+
+    private static SceneObject Done(DecorationFrame frame, ArtLibrary art, string name, Action done)
+    {
+        var button = Buttons.Pill(frame.ModeItems, name, "Done", DonePosition, DoneWidth, Palette.Mint, art, Buttons.WithClick(done)).SceneObject;
+        button.AddComponent<My_Popup>();
+        button.SetActive(false);
+        return button;
+    }
+
+    private static void Hint(DecorationFrame frame, ArtLibrary art, string text)
+    {
+        var size = new Vector2(760, 150);
+        var tray = Ui.Image(frame.ModeItems, "Hint", GridPosition, size, art.Procedural(UiShapes.Panel(Palette.Cream, 0), (int)size.X, (int)size.Y));
+        tray.RaycastTarget = false;
+        Ui.Text(tray.SceneObject, "Text", text, new Vector2(0, 8), new Vector2(700, 100), 56, Palette.Ink);
+    }
+}

@@ -20,6 +20,10 @@ public static class SceneCatalog
         Register(SceneNames.HomeMainMenu, MainMenuScene.Build);
         Register(SceneNames.ModeSelection, ModeSelectionScene.Build);
         Register(SceneNames.Modes[0], SpraySceneBuilder.Build);
+        Register(SceneNames.Modes[1], AcrylicSceneBuilder.Build);
+        Register(SceneNames.Modes[2], CaseModeBuilders.BuildPopIt);
+        Register(SceneNames.Modes[3], CaseModeBuilders.BuildFillUp);
+        Register(SceneNames.Modes[4], CaseModeBuilders.BuildMarble);
         // Development scenes come after the game's.
         Register(PaintLabScene.Name, PaintLabScene.Build);
     }

@@ -126,6 +126,7 @@ public class AcrylicScene : PaintScene
 
     public void ToolCompleted(PaintTool.toolType t)
     {
+        if (!InOwnGame) return;
         ToolCheckMarkOnTopUI();
         if (t != PaintTool.toolType.brush) return;
         progressBar.Transform.Parent!.SceneObject.SetActive(false);

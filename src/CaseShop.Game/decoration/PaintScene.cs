@@ -28,12 +28,18 @@ public partial class PaintScene : Behaviour
     public SceneObject tickButton = null!;
     /// Its parent is the whole bar.
     public Image progressBar = null!;
+    /// The case being decorated: what the win dialog shows.
+    public SceneObject completePhone = null!;
 
     protected override void Start()
     {
         selMode = GameManager.Instance.selectedMode;
         selPhone = GameManager.Instance.selectedPhone;
     }
+
+    /// Whether the event being handled was raised in this scene's own game. The tool-done event is static, and a
+    /// process can run several games (tests do); a scene acts only on its own game's tools.
+    protected bool InOwnGame => World.Current == World;
 
     /// Ticks the current paint step and moves on to the next.
     public virtual void ToolCheckMarkOnTopUI()

@@ -94,8 +94,7 @@ public class SprayScene : PaintScene
 
     public void ToolCompleted(PaintTool.toolType t)
     {
-        // The event is static: the scene of another game running in the process (a test host beside this one) hears it too.
-        if (World != World.Current) return;
+        if (!InOwnGame) return;
         ToolCheckMarkOnTopUI();
         if (t == PaintTool.toolType.glue) IntroduceSprayTool();
         else if (t == PaintTool.toolType.spray)

@@ -81,4 +81,21 @@ public class AcrylicSceneTests
         Assert.Same(scene.phone_1_CaseColors[0], Brush(scene).targetDrawTexture);
         Assert.Same(scene.phoneSprites[0], scene.mobileLayer.GetComponent<Image>()!.Sprite);
     }
+
+    [Fact]
+    public void A_brush_completed_in_another_running_game_ticks_only_that_game()
+    {
+        var first = ModeScenes.Start("Acrylic", 1, 2);
+        var second = ModeScenes.Start("Acrylic", 1, 2);
+        var mine = first.Get<AcrylicScene>("AcrylicScene");
+        var theirs = second.Get<AcrylicScene>("AcrylicScene");
+
+        second.StepFrames(1);
+        Brush(theirs).ToolWorkingCompleted();
+        first.StepFrames(1);
+
+        Assert.True(Ticked(theirs, 0));
+        Assert.False(Ticked(mine, 0));
+        Assert.Equal(0, mine.toolsCounter);
+    }
 }

@@ -17,12 +17,12 @@ public class FillUpTests
             Host = ModeScenes.Start("FillUp", 3, phone);
             Scene = Host.Get<FillUp>("FillUp");
             Syringe = Scene.injection.GetComponent<Injection>()!;
-            Compartments = Host.Find($"Canvas/Cases/Case{phone + 1}/Compartments").Transform.Children.Select(t => t.SceneObject).ToList();
+            Compartments = Host.Find($"Canvas/Case/Cases/Case{phone + 1}/Compartments").Transform.Children.Select(t => t.SceneObject).ToList();
         }
 
         public Image Liquid(int i) => Compartments[i].Transform.GetChild(0).SceneObject.GetComponent<Image>()!;
 
-        public void Choose(int colour) => Host.Tap($"Canvas/ColorGrid/Choice{colour}");
+        public void Choose(int colour) => Host.Tap($"Canvas/ModeItems/ColorGrid/Choice{colour}");
 
         public void PickUp() => Host.Press(Scene.injection.Transform.Position);
 
@@ -48,12 +48,12 @@ public class FillUpTests
         play.PickUp();
         play.OnTo(0);
         play.Host.Step(0.6);
-        float left = play.Liquid(0).FillAmount;
-        Assert.InRange(left, 0.2f, 0.6f);
+        Assert.InRange(play.Liquid(0).FillAmount, 0.2f, 0.6f);
         Assert.Equal(play.Scene.colors[1], play.Liquid(0).Color);
         Assert.True(play.Syringe.animator.Enabled);
 
         play.OnTo(1);
+        float left = play.Liquid(0).FillAmount;
         play.Host.Step(0.4);
         Assert.Equal(left, play.Liquid(0).FillAmount);
         Assert.True(play.Liquid(1).FillAmount > 0);

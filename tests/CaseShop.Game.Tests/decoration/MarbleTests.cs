@@ -7,24 +7,24 @@ public class MarbleTests
     {
         var host = ModeScenes.Start("Marble", 4, 5);
         var marble = host.Get<Marble>("Marble");
-        var layer = host.Get<PhoneCase>("Canvas/Cases/Case6").marbleLayer!;
+        var layer = host.Get<PhoneCase>("Canvas/Case/Cases/Case6").marbleLayer!;
         Assert.False(layer.Enabled);
         Assert.False(marble.skipMarbleBtn.ActiveSelf);
 
-        host.Tap("Canvas/MarbleGrid/Choice2");
+        host.Tap("Canvas/ModeItems/MarbleGrid/Choice2");
         Assert.True(layer.Enabled);
         Assert.Same(marble.marbleSprites[2], layer.Sprite);
         Assert.True(marble.skipMarbleBtn.ActiveSelf);
-        host.Tap("Canvas/MarbleGrid/Choice6");
+        host.Tap("Canvas/ModeItems/MarbleGrid/Choice6");
         Assert.Same(marble.marbleSprites[6], layer.Sprite);
         Assert.False(marble.allAddOns.ActiveSelf);
 
-        host.Tap("Canvas/SkipMarble");
+        host.Tap("Canvas/ModeItems/SkipMarble");
 
         Assert.True(marble.allAddOns.ActiveInHierarchy);
         Assert.False(marble.marbleGrid.ActiveSelf);
         Assert.False(marble.skipMarbleBtn.ActiveSelf);
-        Assert.Same(marble.completePhone, host.Find("Canvas/Cases/Case6"));
-        Assert.Same(marble.stickersLayer, host.Find("Canvas/Cases/Case6/Stickers"));
+        Assert.Same(marble.completePhone, host.Find("Canvas/Case/Cases/Case6"));
+        Assert.Same(marble.stickersLayer, host.Find("Canvas/Case/Cases/Case6/Stickers"));
     }
 }

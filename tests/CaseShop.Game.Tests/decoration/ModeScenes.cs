@@ -15,6 +15,16 @@ public static class ModeScenes
         game.selectedMode = mode;
         game.selectedPhone = phone;
         host.LoadScene(scene);
+        host.StepFrames(1);
+        // The case art is made on a worker thread; the scene's controller wakes when it is in.
+        var loading = host.World.FindObjectOfType<CaseArtLoading>()!;
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!loading.IsDone && clock.Elapsed < TimeSpan.FromSeconds(60))
+        {
+            Thread.Sleep(5);
+            host.StepFrames(1);
+        }
+        Assert.True(loading.IsDone, "The case art was not made within a minute.");
         host.StepFrames(2);
         return host;
     }

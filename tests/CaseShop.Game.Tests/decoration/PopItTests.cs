@@ -5,7 +5,7 @@ namespace CaseShop.Game.Tests;
 public class PopItTests
 {
     private static List<SceneObject> Bubbles(HeadlessHost host, int phone) =>
-        host.Find($"Canvas/Cases/Case{phone + 1}/Bubbles").Transform.Children.Select(t => t.SceneObject).ToList();
+        host.Find($"Canvas/Case/Cases/Case{phone + 1}/Bubbles").Transform.Children.Select(t => t.SceneObject).ToList();
 
     [Theory]
     [InlineData(0)]
@@ -14,8 +14,8 @@ public class PopItTests
     {
         var host = ModeScenes.Start("Popit", 2, phone);
         var bubbles = Bubbles(host, phone);
-        var done = host.Find("Canvas/SkipPop");
-        Assert.True(host.Find($"Canvas/Cases/Case{phone + 1}").ActiveInHierarchy);
+        var done = host.Find("Canvas/ModeItems/SkipPop");
+        Assert.True(host.Find($"Canvas/Case/Cases/Case{phone + 1}").ActiveInHierarchy);
 
         for (int i = 0; i < bubbles.Count - 5; i++) host.Tap(ModeScenes.At(bubbles[i]));
         Assert.False(done.ActiveSelf);
@@ -47,9 +47,9 @@ public class PopItTests
         Assert.False(bubbles[3].Transform.GetChild(0).SceneObject.ActiveSelf);
 
         popIt.skipPopButton.SetActive(true);
-        host.Tap("Canvas/SkipPop");
+        host.Tap("Canvas/ModeItems/SkipPop");
         Assert.True(popIt.allAddOns.ActiveInHierarchy);
-        Assert.False(host.Find("Canvas/SkipPop").ActiveSelf);
+        Assert.False(host.Find("Canvas/ModeItems/SkipPop").ActiveSelf);
         host.Tap(ModeScenes.At(bubbles[5]));
         Assert.Equal(1, popIt.popCounter);
         Assert.False(bubbles[5].Transform.GetChild(0).SceneObject.ActiveSelf);

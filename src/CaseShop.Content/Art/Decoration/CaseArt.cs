@@ -14,7 +14,7 @@ public sealed class CaseArt
     public const int Side = 408;
     public const int PhoneModels = 10;
     /// The case's height over the square's side; the rest leaves room for the phone's shadow.
-    private const float CaseShare = 0.92f;
+    public const float CaseShare = 0.92f;
     private static readonly string CodeVersion = typeof(CaseArt).Assembly.ManifestModule.ModuleVersionId.ToString("N");
 
     private readonly ArtCache cache;
@@ -28,7 +28,8 @@ public sealed class CaseArt
 
     public static string PhonePath(int model) => $"phones/phone_{model + 1:00}.svg";
 
-    public CasePictures Make(int model)
+    /// The pictures of phone <paramref name="model"/>; the acrylic looks only with <paramref name="acrylic"/>.
+    public CasePictures Make(int model, bool acrylic = false)
     {
         var path = PhonePath(model);
         var source = svgs.Read(path);
@@ -42,12 +43,19 @@ public sealed class CaseArt
             var colour = SprayColour.All[i];
             sprayed[i] = Get($"sprayed:{colour.Paint}", l => CaseLooks.Sprayed(l, colour.Paint, i));
         }
+        var painted = new byte[acrylic ? CandyColours.All.Count : 0][];
+        for (int i = 0; i < painted.Length; i++)
+        {
+            int n = i;
+            painted[i] = Get($"acrylic:{CandyColours.All[n]}", l => AcrylicLooks.Painted(l, n, model));
+        }
         return new CasePictures(
             Get("back", l => l.Back),
             Get("plain", CaseLooks.Plain),
             Get("glued", CaseLooks.Glued),
             sprayed,
-            Get("shine", CaseLooks.Shine));
+            Get("shine", CaseLooks.Shine),
+            painted);
     }
 
     private static string KeyOf(string path, string source, string look) =>

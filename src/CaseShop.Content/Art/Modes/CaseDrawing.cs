@@ -3,17 +3,15 @@ using SkiaSharp;
 namespace CaseShop.Content;
 
 /// The pieces every case look shares, drawn on the square around the case that the decoration frame shows the phone
-/// on (the case taking <see cref="CaseShare"/> of its side), so a case picture lies exactly over the phone: the drop
+/// on (the case taking <see cref="CaseArt.CaseShare"/> of its side), so a case picture lies exactly over the phone: the drop
 /// shadow, the clip to the case with its camera hole, the shine and the plum outline.
 internal static class CaseDrawing
 {
-    public const float CaseShare = 0.92f;
-
     /// Sets the canvas up to draw in the phone's art units on a picture of the case's square <paramref name="side"/>
     /// pixels wide; returns the scale, art units to pixels, that the shape's paths take.
     public static float Begin(SKCanvas canvas, PhoneShape shape, int side)
     {
-        var square = shape.Square(CaseShare);
+        var square = shape.Square(CaseArt.CaseShare);
         float s = side / square.Width;
         canvas.Translate(-square.Left * s, -square.Top * s);
         return s;

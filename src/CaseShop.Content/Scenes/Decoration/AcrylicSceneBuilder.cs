@@ -14,13 +14,14 @@ public static class AcrylicSceneBuilder
     private static readonly Vector2 GridPosition = new(0, -735);
     private static readonly Vector2 DipPosition = new(390, -420);
     private static readonly Vector2 DipSize = new(200, 150);
+    private const float ScreenHalfHeight = 5.1f;
     private static readonly Vector2 BottleSize = new(ModeGrid.ButtonSide, ModeGrid.ButtonSide);
 
     public static void Build(World world, GameContent content)
     {
         var art = content.Art;
         int mode = GameManager.Instance.selectedMode, phone = GameManager.Instance.selectedPhone;
-        var frame = DecorationFrame.Build(world, content, mode, phone, acrylic: true);
+        var frame = DecorationFrame.Build(world, content, mode, phone, acrylicLooks: true);
         var textures = frame.Textures;
         var scene = frame.Controller<AcrylicScene>(world, "AcrylicScene");
 
@@ -42,11 +43,15 @@ public static class AcrylicSceneBuilder
         var (controller, work, tip) = HandTools.Build(frame.Tools, "Brush", DecorationFrame.ToolHome, BrushSize,
             art.Svg("tools/acrylic_brush.svg", (int)BrushSize.X, (int)BrushSize.Y), BrushTip, art);
         controller.isDragable = false;
+        // Any press picks the brush up, so its band is the whole screen: a tap on a colour or the home button is let go
+        // where it was pressed, and a brush is never left held after a tap outside the band.
+        (controller.min_y, controller.max_y) = (-ScreenHalfHeight, ScreenHalfHeight);
         var brush = work.AddComponent<PaintTool>();
         brush._paintScript = scene;
         brush.targetObject = frame.PhoneCase;
         brush.ToolTip = tip;
         brush.tool = PaintTool.toolType.brush;
+        brush.targetDrawTexture = textures.Acrylic[0];
         scene.brushTool = controller.SceneObject;
 
         int side = (int)ModeGrid.ButtonSide;

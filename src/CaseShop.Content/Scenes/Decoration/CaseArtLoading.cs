@@ -23,7 +23,7 @@ public sealed class CaseArtLoading : Behaviour
         work = Task.Run(() =>
         {
             var clock = Stopwatch.StartNew();
-            textures.Fill(art.Make(model));
+            textures.Fill(art.Make(model, textures.Acrylic.Length > 0));
             return clock.Elapsed.TotalMilliseconds;
         });
     }

@@ -9,7 +9,8 @@ public sealed class CaseTextures
 {
     public static readonly Texture2D NotShown = new(1, 1, "case of another phone");
 
-    public CaseTextures(int model)
+    /// With <paramref name="acrylic"/>, also the finished looks of the acrylic colours.
+    public CaseTextures(int model, bool acrylic = false)
     {
         Model = model;
         Texture2D Make(string look) => new(CaseArt.Side, CaseArt.Side, $"phone {model + 1} {look}") { Filter = FilterMode.Bilinear };
@@ -18,6 +19,7 @@ public sealed class CaseTextures
         Glued = Make("glued case");
         Sprayed = SprayColour.All.Select(c => Make(c.Name + " case")).ToArray();
         Shine = Make("shine");
+        Acrylic = acrylic ? CandyColours.All.Select((c, n) => Make($"acrylic {n + 1} case")).ToArray() : [];
         BackSprite = new Sprite(Back);
         ShineSprite = new Sprite(Shine);
     }
@@ -28,6 +30,8 @@ public sealed class CaseTextures
     public Texture2D Glued { get; }
     public Texture2D[] Sprayed { get; }
     public Texture2D Shine { get; }
+    /// Empty unless asked for.
+    public Texture2D[] Acrylic { get; }
     public Sprite BackSprite { get; }
     public Sprite ShineSprite { get; }
 
@@ -47,11 +51,12 @@ public sealed class CaseTextures
         Glued.LoadRawData(pictures.Glued);
         for (int i = 0; i < Sprayed.Length; i++) Sprayed[i].LoadRawData(pictures.Sprayed[i]);
         Shine.LoadRawData(pictures.Shine);
+        for (int i = 0; i < Acrylic.Length; i++) Acrylic[i].LoadRawData(pictures.Acrylic[i]);
     }
 
     /// Marks every texture changed, on the main thread, so the renderer uploads them.
     public void Apply()
     {
-        foreach (var t in Sprayed.Append(Back).Append(Plain).Append(Glued).Append(Shine)) t.Apply();
+        foreach (var t in Sprayed.Concat(Acrylic).Append(Back).Append(Plain).Append(Glued).Append(Shine)) t.Apply();
     }
 }

@@ -50,11 +50,11 @@ public sealed class DecorationFrame
     private readonly ArtLibrary art;
     private readonly List<Action<PaintScene>> wiring = new();
 
-    private DecorationFrame(World world, GameContent content, int mode, int phone)
+    private DecorationFrame(World world, GameContent content, int mode, int phone, bool acrylicLooks)
     {
         art = content.Art;
         Model = phone is >= 0 and < CaseArt.PhoneModels ? phone : 0;
-        Textures = new CaseTextures(Model);
+        Textures = new CaseTextures(Model, acrylicLooks);
 
         Ui.Camera(world);
         Canvas = Ui.Canvas(world);
@@ -115,7 +115,9 @@ public sealed class DecorationFrame
     public UiManager DialogManager { get; }
     public CaseArtLoading Loading { get; }
 
-    public static DecorationFrame Build(World world, GameContent content, int mode, int phone) => new(world, content, mode, phone);
+    /// <paramref name="acrylicLooks"/>: the case's pictures include the finished looks of the acrylic colours.
+    public static DecorationFrame Build(World world, GameContent content, int mode, int phone, bool acrylicLooks = false) =>
+        new(world, content, mode, phone, acrylicLooks);
 
     /// Makes the scene's controller: an object that starts once the case's pictures are in, carrying
     /// <typeparamref name="T"/>, with the frame's fields set and its buttons bound to it.
@@ -247,6 +249,7 @@ public sealed class DecorationFrame
             scene.deSelBtnSprite = unselected;
             scene.tickButton = tick.SceneObject;
             scene.progressBar = ProgressBar;
+            scene.completePhone = Case;
             scene.ui_manager = DialogManager;
         });
     }

@@ -28,8 +28,6 @@ public partial class PaintScene : Behaviour
     public SceneObject tickButton = null!;
     /// Its parent is the whole bar.
     public Image progressBar = null!;
-    /// The case being decorated: what the win dialog shows.
-    public SceneObject completePhone = null!;
 
     protected override void Start()
     {

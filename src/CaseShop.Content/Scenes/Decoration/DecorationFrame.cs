@@ -249,7 +249,6 @@ public sealed class DecorationFrame
             scene.deSelBtnSprite = unselected;
             scene.tickButton = tick.SceneObject;
             scene.progressBar = ProgressBar;
-            scene.completePhone = Case;
             scene.ui_manager = DialogManager;
         });
     }

@@ -52,18 +52,11 @@ public sealed class SceneScaffold
 
     public SceneScaffold WithFadingLayer()
     {
-        fadingLayer = AddFadingLayer(World);
+        var top = Ui.Canvas(World, TopCanvasName, TopSortingOrder);
+        fadingLayer = Ui.Fill(top, "FadingLayer").AddComponent<Image>();
+        fadingLayer.Color = Palette.Cream.WithAlpha(0);
+        fadingLayer.RaycastTarget = false;
         return this;
-    }
-
-    /// The fading layer on its own top canvas, for a scene built without the scaffold.
-    public static Image AddFadingLayer(World world)
-    {
-        var top = Ui.Canvas(world, TopCanvasName, TopSortingOrder);
-        var layer = Ui.Fill(top, "FadingLayer").AddComponent<Image>();
-        layer.Color = Palette.Cream.WithAlpha(0);
-        layer.RaycastTarget = false;
-        return layer;
     }
 
     private static InvalidOperationException Missing(string step) =>

@@ -84,10 +84,16 @@ public static class WiringCheck
             }
             foreach (var expected in Children)
             {
-                var found = expected.Index < o.Transform.ChildCount ? o.Transform.GetChild(expected.Index).SceneObject.Name : null;
-                if (found != expected.Name)
-                    faults.Add($"{path}: {name} reads child {expected.Index} of '{PathOf(o)}' as '{expected.Name}', but finds {(found is null ? "none" : $"'{found}'")}");
+                if (!expected.InEachChild) CheckChild(o, expected, name, path, faults);
+                else foreach (var child in o.Transform.Children) CheckChild(child.SceneObject, expected, name, path, faults);
             }
+        }
+
+        private static void CheckChild(SceneObject o, ChildAtAttribute expected, string name, string path, List<string> faults)
+        {
+            var found = expected.Index < o.Transform.ChildCount ? o.Transform.GetChild(expected.Index).SceneObject.Name : null;
+            if (found != expected.Name)
+                faults.Add($"{path}: {name} reads child {expected.Index} of '{PathOf(o)}' as '{expected.Name}', but finds {(found is null ? "none" : $"'{found}'")}");
         }
     }
 }

@@ -11,7 +11,9 @@ public class FarmItem : Drag
     private const string WasteBin = "wasteBin";
     private static readonly Vector3 PlacedScale = new(0.02f, 0.02f, 1);
 
-    /// Its child 1 carries the image that shows the item.
+    /// A placed decoration: child 0 is its frame, child 1 carries the image that shows the item.
+    [ChildAt(0, "Frame")]
+    [ChildAt(1, "Picture")]
     public SceneObject cloneTarget = null!;
     public SceneObject canvasObj = null!;
     public ScrollView? _scrollrect;

@@ -12,6 +12,7 @@ public partial class PaintScene : Behaviour
 
     public UiManager ui_manager = null!;
     /// One set per mode number; the running mode's set has one child per paint step, whose child 0 is its tick.
+    [ChildAt(0, "Tick", InEachChild = true)]
     public List<SceneObject> topBarSets = new();
     public int toolsCounter;
     public int selMode;

@@ -26,6 +26,7 @@ public class WiringCheckTests
             }
 
         Assert.Contains("ModeSelection", names);
+        Assert.Contains("Spray", names);
         Assert.Empty(faults);
     }
 

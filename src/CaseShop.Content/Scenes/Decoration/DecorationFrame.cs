@@ -56,8 +56,10 @@ public sealed class DecorationFrame
         Model = phone is >= 0 and < CaseArt.PhoneModels ? phone : 0;
         Textures = new CaseTextures(Model, acrylicLooks);
 
-        Ui.Camera(world);
-        Canvas = Ui.Canvas(world);
+        var scaffold = SceneScaffold.Begin(world, content).WithSoundCues().WithDialogs().WithFadingLayer();
+        Canvas = scaffold.Canvas;
+        DialogManager = scaffold.Dialogs;
+        var fadingLayer = scaffold.FadingLayer;
         var bench = Ui.Image(Canvas, "Workbench", Vector2.Zero, new Vector2(Engine.Canvas.ReferenceWidth, Engine.Canvas.ReferenceHeight),
             art.Procedural(Workbench.Bench, 540, 960));
         bench.RaycastTarget = false;
@@ -72,10 +74,7 @@ public sealed class DecorationFrame
         BuildTopBar(mode);
         BuildDragIndicator();
 
-        SoundCues.Add(world, content);
-        DialogManager = Dialogs.Add(world, content);
         var win = new WinPanelBuilder(DialogManager.winDialogue, art, () => Scene);
-        var fadingLayer = SceneScaffold.AddFadingLayer(world);
         wiring.Add(scene => win.Wire(scene, Case, fadingLayer));
         Buttons.Round(Canvas, "Home", art.Svg("icons/home.svg", 84, 84), new Vector2(-445, TopBarY), 140, Palette.PinkDeep, art, DialogManager.Click_Home_Btn);
 

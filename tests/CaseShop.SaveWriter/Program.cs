@@ -2,8 +2,8 @@ using System.Globalization;
 using CaseShop.Engine;
 
 // A game that does nothing but change its save every frame, for the test that kills it at random moments: every
-// key holds the frame's generation, so a torn or mixed file shows. Each line on standard output is a generation
-// whose frame, save included, has ended.
+// key holds the frame's generation, so a torn or mixed file shows. After each frame it prints "saved G" when the
+// frame's save is on disk, or "set G" when the store is large enough to be still writing it off the frame.
 if (args.Length != 2 || !int.TryParse(args[1], CultureInfo.InvariantCulture, out var keys))
 {
     Console.Error.WriteLine("usage: CaseShop.SaveWriter FOLDER KEYS");
@@ -17,7 +17,6 @@ for (int generation = host.Prefs.GetInt(names[0]) + 1; ; generation++)
 {
     foreach (var name in names) host.Prefs.SetInt(name, generation);
     host.StepFrames(1);
-    if (host.Prefs.HasUnsavedChanges) return 1;
-    Console.Out.WriteLine(generation.ToString(CultureInfo.InvariantCulture));
+    Console.Out.WriteLine((host.Prefs.HasUnsavedChanges ? "set " : "saved ") + generation.ToString(CultureInfo.InvariantCulture));
     Console.Out.Flush();
 }

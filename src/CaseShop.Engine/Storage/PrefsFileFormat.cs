@@ -39,15 +39,18 @@ internal static class PrefsFileFormat
             if (strings.ContainsKey(key)) throw new InvalidDataException($"'{key}' is both a number and a text");
     }
 
-    public static void Write(Stream stream, Dictionary<string, int> ints, Dictionary<string, string> strings)
+    /// Writes a snapshot of the store; sorts the snapshot's arrays in place.
+    public static void Write(Stream stream, KeyValuePair<string, int>[] ints, KeyValuePair<string, string>[] strings)
     {
+        Array.Sort(ints, (a, b) => string.CompareOrdinal(a.Key, b.Key));
+        Array.Sort(strings, (a, b) => string.CompareOrdinal(a.Key, b.Key));
         using var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
         writer.WriteStartObject();
         writer.WriteStartObject(IntsMember);
-        foreach (var key in Sorted(ints.Keys)) writer.WriteNumber(key, ints[key]);
+        foreach (var (key, value) in ints) writer.WriteNumber(key, value);
         writer.WriteEndObject();
         writer.WriteStartObject(StringsMember);
-        foreach (var key in Sorted(strings.Keys)) writer.WriteString(key, strings[key]);
+        foreach (var (key, value) in strings) writer.WriteString(key, value);
         writer.WriteEndObject();
         writer.WriteEndObject();
     }
@@ -57,13 +60,6 @@ internal static class PrefsFileFormat
         if (member.Value.ValueKind != JsonValueKind.Object)
             throw new InvalidDataException($"\"{member.Name}\" holds {Article(member.Value.ValueKind)}, not an object");
         foreach (var entry in member.Value.EnumerateObject()) yield return (entry.Name, entry.Value);
-    }
-
-    private static string[] Sorted(IEnumerable<string> keys)
-    {
-        var sorted = keys.ToArray();
-        Array.Sort(sorted, StringComparer.Ordinal);
-        return sorted;
     }
 
     private static string Article(JsonValueKind kind) => kind switch

@@ -5,20 +5,24 @@ namespace CaseShop.Engine;
 
 /// The persistent store of 32-bit ints and strings under string keys. Writes are seen at once; the file is rewritten
 /// atomically (this store's own temporary file, flushed to disk, renamed over the old one, the folder synced) at the
-/// end of any frame that changed something, and on Flush. A write that fails keeps the changes pending with one
-/// warning and is tried again at the next change and at Flush. A file that cannot be read, or breaks the file's
-/// rules, is kept aside under a new name and the store starts empty.
+/// end of any frame that changed something, and on Flush. A store too large to write within a frame is written off
+/// the main thread, one write at a time and always its newest state. A write that fails keeps the changes pending
+/// with one warning and is tried again at the next change and at Flush. A file that cannot be read, or breaks the
+/// file's rules, is kept aside under a new name and the store starts empty.
 public sealed class SavedPrefs
 {
     public const string FileName = "prefs.json";
+    /// From this many keys on, a save takes a few milliseconds or more and is written off the main thread.
+    public const int KeysWrittenOffFrame = 4096;
     private const string TemporarySuffix = ".tmp";
 
     private readonly Dictionary<string, int> ints = new();
     private readonly Dictionary<string, string> strings = new();
     private readonly string? path;
     private readonly GameLog? log;
-    // Changes not yet on disk, and whether one came after the last failed write.
-    private bool changed, retryDue;
+    // Every change counts up; a write takes the count it saw, so the store knows what is on disk and what is not.
+    private long version, submittedVersion, savedVersion;
+    private Task<WriteResult>? inFlight;
     private string? lastFailure;
 
     private SavedPrefs(string? path, GameLog? log)
@@ -46,9 +50,10 @@ public sealed class SavedPrefs
     public string? FilePath => path;
     /// Where this store writes before the rename; its own, so that no other process's write can tear it.
     public string? TemporaryPath { get; }
-    public bool HasUnsavedChanges => changed;
+    /// Changes that are not on disk yet: not written, being written off the frame, or whose write failed.
+    public bool HasUnsavedChanges => version != savedVersion;
     /// Why the last write failed, while its changes are still pending.
-    public string? SaveFailure => changed ? lastFailure : null;
+    public string? SaveFailure => HasUnsavedChanges ? lastFailure : null;
 
     public int GetInt(string key, int defaultValue = 0) => ints.TryGetValue(key, out var v) ? v : defaultValue;
     public string GetString(string key, string defaultValue = "") => strings.TryGetValue(key, out var v) ? v : defaultValue;
@@ -59,7 +64,7 @@ public sealed class SavedPrefs
         if (ints.TryGetValue(key, out var old) && old == value) return;
         strings.Remove(key);
         ints[key] = value;
-        changed = retryDue = true;
+        version++;
     }
 
     public void SetString(string key, string value)
@@ -67,49 +72,87 @@ public sealed class SavedPrefs
         if (strings.TryGetValue(key, out var old) && old == value) return;
         ints.Remove(key);
         strings[key] = value;
-        changed = retryDue = true;
+        version++;
     }
 
-    /// Writes everything to disk now; does nothing when nothing changed. Returns false when the write failed (the
-    /// changes stay pending and SaveFailure says why).
+    /// Writes everything to disk now, waiting for a write in progress; does nothing when nothing changed. Returns
+    /// false when the write failed (the changes stay pending and SaveFailure says why).
     public bool Flush()
     {
-        if (changed) Write();
-        return !changed;
+        if (inFlight is { } writing)
+        {
+            writing.Wait();
+            Collect();
+        }
+        if (HasUnsavedChanges) Submit(offFrame: false);
+        return !HasUnsavedChanges;
     }
 
-    /// The end-of-frame save: writes when something changed since the last write or the last failed try.
+    /// The end-of-frame save: writes when something changed since the last write or the last failed try. While a
+    /// write runs off the frame, the newest state waits for it and follows it.
     internal void SaveIfChanged()
     {
-        if (retryDue) Write();
+        if (inFlight is { IsCompleted: true }) Collect();
+        if (version == submittedVersion || inFlight is not null) return;
+        Submit(offFrame: ints.Count + strings.Count >= KeysWrittenOffFrame);
     }
 
-    private void Write()
+    private void Submit(bool offFrame)
     {
-        retryDue = false;
+        submittedVersion = version;
         if (path is null || TemporaryPath is null)
         {
-            changed = false;
+            savedVersion = version;
             return;
         }
-        try
+        var snapshot = new Snapshot(path, TemporaryPath, version, ints.ToArray(), strings.ToArray());
+        if (offFrame) inFlight = Task.Run(snapshot.Write);
+        else Record(snapshot.Write());
+    }
+
+    private void Collect()
+    {
+        var writing = inFlight!;
+        inFlight = null;
+        Record(writing.GetAwaiter().GetResult());
+    }
+
+    private void Record(WriteResult result)
+    {
+        if (result.Failure is null)
         {
-            using (var stream = new FileStream(TemporaryPath, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                PrefsFileFormat.Write(stream, ints, strings);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(TemporaryPath, path, overwrite: true);
-            changed = false;
-            FileSystemCalls.SyncFolder(Path.GetDirectoryName(path)!);
+            savedVersion = Math.Max(savedVersion, result.Version);
             if (lastFailure is not null) log?.Info($"Saved data written to '{path}' again.");
             lastFailure = null;
+            return;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        if (lastFailure is null) log?.Warning($"Saved data could not be written to '{path}' ({result.Failure}); the changes are kept and tried again at the next change.");
+        lastFailure = result.Failure;
+    }
+
+    private readonly record struct WriteResult(long Version, string? Failure);
+
+    /// The store as it was at one moment, and the write of it; touches nothing the main thread uses.
+    private sealed record Snapshot(string Path, string TemporaryPath, long Version, KeyValuePair<string, int>[] Ints, KeyValuePair<string, string>[] Strings)
+    {
+        public WriteResult Write()
         {
-            if (changed) TryDelete(TemporaryPath);
-            if (lastFailure is null) log?.Warning($"Saved data could not be written to '{path}' ({e.Message}); the changes are kept and tried again at the next change.");
-            lastFailure = e.Message;
+            try
+            {
+                using (var stream = new FileStream(TemporaryPath, FileMode.Create, FileAccess.Write, FileShare.None))
+                {
+                    PrefsFileFormat.Write(stream, Ints, Strings);
+                    stream.Flush(flushToDisk: true);
+                }
+                File.Move(TemporaryPath, Path, overwrite: true);
+                FileSystemCalls.SyncFolder(System.IO.Path.GetDirectoryName(Path)!);
+                return new WriteResult(Version, null);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                TryDelete(TemporaryPath);
+                return new WriteResult(Version, e.Message);
+            }
         }
     }
 

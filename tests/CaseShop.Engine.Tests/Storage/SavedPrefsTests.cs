@@ -106,14 +106,17 @@ public sealed class SavedPrefsTests : IDisposable
     }
 
     [Theory]
-    [InlineData(Obstacle.SaveIsAFolder)]
-    [InlineData(Obstacle.TemporaryIsAFolder)]
-    public void A_save_that_cannot_be_written_stays_pending_and_is_tried_again_at_the_next_change(Obstacle obstacle)
+    [InlineData(Obstacle.SaveIsAFolder, 1)]
+    [InlineData(Obstacle.TemporaryIsAFolder, 1)]
+    [InlineData(Obstacle.SaveIsAFolder, SavedPrefs.KeysWrittenOffFrame)]
+    [InlineData(Obstacle.TemporaryIsAFolder, SavedPrefs.KeysWrittenOffFrame)]
+    public void A_save_that_cannot_be_written_stays_pending_and_is_tried_again_at_the_next_change(Obstacle obstacle, int keys)
     {
         var log = new GameLog();
         var host = TestScenes.Start(_ => { }, SavedPrefs.Open(folder, log));
+        for (int k = 1; k < keys; k++) host.Prefs.SetInt($"filler{k}", k);
         host.Prefs.SetInt("privacy", 1);
-        host.StepFrames(1);
+        Assert.True(host.Prefs.Flush());
         var blocked = obstacle == Obstacle.SaveIsAFolder ? PrefsFile : host.Prefs.TemporaryPath!;
         var saved = File.ReadAllText(PrefsFile);
         if (obstacle == Obstacle.SaveIsAFolder) File.Delete(PrefsFile);
@@ -121,13 +124,12 @@ public sealed class SavedPrefsTests : IDisposable
 
         host.Prefs.SetInt("Mode1", 1);
         host.StepFrames(3);
+        Assert.False(host.Prefs.Flush());
 
         Assert.True(host.Prefs.HasUnsavedChanges);
         Assert.NotNull(host.Prefs.SaveFailure);
         Assert.Equal(1, log.Count(LogLevel.Warning));
         Assert.True(log.Contains($"could not be written to '{PrefsFile}'", LogLevel.Warning));
-        Assert.False(host.Prefs.Flush());
-        Assert.Equal(1, log.Count(LogLevel.Warning));
 
         Directory.Delete(blocked);
         if (obstacle == Obstacle.SaveIsAFolder) File.WriteAllText(PrefsFile, saved);
@@ -136,10 +138,37 @@ public sealed class SavedPrefsTests : IDisposable
         host.Prefs.SetInt("Mode2", 1);
         host.StepFrames(1);
 
-        Assert.False(host.Prefs.HasUnsavedChanges);
+        // A small store has written in the frame; a large one is still writing off it.
+        Assert.Equal(keys >= SavedPrefs.KeysWrittenOffFrame, host.Prefs.HasUnsavedChanges);
+        Assert.True(host.Prefs.Flush());
         var reopened = SavedPrefs.Open(folder, new GameLog());
         Assert.Equal([1, 1, 1], new[] { reopened.GetInt("privacy"), reopened.GetInt("Mode1"), reopened.GetInt("Mode2") });
         Assert.Equal([SavedPrefs.FileName], Directory.GetFileSystemEntries(folder).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void A_large_save_is_written_off_the_frame_and_its_newest_state_follows_in_order()
+    {
+        var host = TestScenes.Start(_ => { }, SavedPrefs.Open(folder, new GameLog()));
+        for (int k = 0; k < SavedPrefs.KeysWrittenOffFrame; k++) host.Prefs.SetInt($"key{k}", -1);
+
+        int onDisk = -1;
+        for (int generation = 0; generation < 30; generation++)
+        {
+            host.Prefs.SetInt("key0", generation);
+            host.Prefs.SetString("last", $"generation {generation}");
+            host.StepFrames(1);
+            Assert.True(host.Prefs.HasUnsavedChanges);
+            int now = File.Exists(PrefsFile) ? System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(PrefsFile))!["ints"]!["key0"]!.GetValue<int>() : -1;
+            Assert.True(now >= onDisk, $"the save went back from generation {onDisk} to {now}");
+            onDisk = now;
+        }
+        Assert.True(host.Prefs.Flush());
+
+        var reopened = SavedPrefs.Open(folder, new GameLog());
+        Assert.Equal(29, reopened.GetInt("key0"));
+        Assert.Equal("generation 29", reopened.GetString("last"));
+        Assert.Equal(-1, reopened.GetInt($"key{SavedPrefs.KeysWrittenOffFrame - 1}"));
     }
 
     [Fact]

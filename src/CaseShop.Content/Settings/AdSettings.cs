@@ -29,6 +29,7 @@ public sealed record AdSettings
     public bool Native { get; init; }
     public bool TimedAds { get; init; }
     /// Seconds between timed ads.
+    [Within(1, 86_400)]
     public int TimedAdsInterval { get; init; } = 40;
 
     public AdSimulationSettings Networks { get; init; } = new();

@@ -5,18 +5,29 @@ using CaseShop.Engine;
 namespace CaseShop.Content;
 
 /// The rules a settings value must keep beyond its type, read from its property: no null where a value is needed,
-/// addresses that are web addresses, lists of the length the scenes index, numbers in range.
+/// addresses that are web addresses, lists of the length the scenes index, numbers in range. Groups of settings
+/// (the ads' own, and theirs in turn) are checked the same way, named by their path ("Ads.TimedAdsInterval").
 public static class SettingsCheck
 {
     private static readonly NullabilityInfoContext nullability = new();
 
     /// The first broken rule, naming the setting, or null when all hold.
-    public static string? FirstFault(GameSettings settings)
+    public static string? FirstFault(GameSettings settings) => FirstFault(settings, "");
+
+    private static string? FirstFault(object group, string prefix)
     {
-        foreach (var property in typeof(GameSettings).GetProperties(BindingFlags.Public | BindingFlags.Instance))
-            if (Fault(property, property.GetValue(settings)) is { } fault) return fault.StartsWith('[') ? property.Name + fault : $"{property.Name} {fault}";
+        foreach (var property in group.GetType().GetProperties(BindingFlags.Public | BindingFlags.Instance))
+        {
+            var name = prefix + property.Name;
+            var value = property.GetValue(group);
+            if (Fault(property, value) is { } fault) return fault.StartsWith('[') ? name + fault : $"{name} {fault}";
+            if (value is not null && IsGroup(value.GetType()) && FirstFault(value, name + ".") is { } inner) return inner;
+        }
         return null;
     }
+
+    private static bool IsGroup(Type type) =>
+        type.IsClass && type != typeof(string) && !typeof(IEnumerable).IsAssignableFrom(type) && type.Namespace?.StartsWith("CaseShop", StringComparison.Ordinal) == true;
 
     private static string? Fault(PropertyInfo property, object? value)
     {

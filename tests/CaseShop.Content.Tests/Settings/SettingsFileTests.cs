@@ -26,6 +26,10 @@ public sealed class SettingsFileTests : IDisposable
     [InlineData("""{ "Prices": [1] }""", "Prices")]
     [InlineData("""{ "FloorPrices": "cheap" }""", "FloorPrices")]
     [InlineData("""null""", "null")]
+    [InlineData("""{ "Ads": null }""", "Ads")]
+    [InlineData("""{ "Ads": { "TimedAdsInterval": 0 } }""", "Ads.TimedAdsInterval must be from 1 to 86400, not 0")]
+    [InlineData("""{ "Ads": { "Networks": { "Primary": { "FailureText": null } } } }""", "FailureText")]
+    [InlineData("""{ "Ads": { "Banner": true, "Banner": false } }""", "Banner")]
     public void A_harmful_value_is_refused_in_one_line_naming_the_setting(string json, string named)
     {
         File.WriteAllText(SettingsPath, json);

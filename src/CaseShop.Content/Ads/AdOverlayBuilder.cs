@@ -21,7 +21,7 @@ public static class AdOverlayBuilder
         var canvas = Ui.Canvas(world, CanvasName, SortingOrder);
         canvas.KeepAcrossLoads();
         var view = canvas.AddComponent<AdOverlayView>();
-        view.primaryLook = Look(art, "Pocket Garden", "Grow a tiny garden anywhere!", AdArt.Garden, Palette.Mint, Palette.Sky, Color.FromHex("#3FBF7F"));
+        view.primaryLook = Look(art, "Pocket Garden", "Grow tiny plants anywhere!", AdArt.Garden, Palette.Mint, Palette.Sky, Color.FromHex("#3FBF7F"));
         view.secondaryLook = Look(art, "Comet Kitty", "Race a kitten to the stars!", AdArt.Comet, Palette.Lilac, Palette.Pink, Color.FromHex("#6F5BD6"));
 
         var banners = Ui.Fill(canvas, "Banners");
@@ -68,7 +68,7 @@ public static class AdOverlayBuilder
 
     private static SceneObject CountdownBadge(SceneObject canvas, ArtLibrary art)
     {
-        var badge = Ui.Image(canvas, "TimedAdBadge", new Vector2(400, 700), new Vector2(200, 210), art.Svg("ui/button_round.svg", 200, 210, Palette.Lemon));
+        var badge = Ui.Image(canvas, "TimedAdBadge", new Vector2(-400, 640), new Vector2(200, 210), art.Svg("ui/button_round.svg", 200, 210, Palette.Lemon));
         badge.RaycastTarget = false;
         Ui.Text(badge.SceneObject, "Caption", "Ad in", new Vector2(0, 42), new Vector2(180, 50), 36, Palette.Ink);
         var count = Ui.Text(badge.SceneObject, "Count", "", new Vector2(0, -20), new Vector2(180, 90), 80, Palette.White).Outlined(7);
@@ -129,11 +129,12 @@ public static class AdOverlayBuilder
         collect.AddComponent<My_Popup>().time = 0.5f;
         view.collectButton = collect;
 
-        var question = Ui.Image(view.fullScreen, "GiveUp", Vector2.Zero, new Vector2(860, 640), art.Procedural(UiShapes.Panel(Palette.Pink, 0.26f), 860, 640)).SceneObject;
+        var question = Ui.Image(view.fullScreen, "GiveUp", Vector2.Zero, new Vector2(920, 640), art.Procedural(UiShapes.Panel(Palette.Pink, 0.26f), 920, 640)).SceneObject;
         Ui.Text(question, "Title", "Give up the reward?", new Vector2(0, 215), new Vector2(760, 110), 58, Palette.White).Outlined(6);
         Ui.Text(question, "Body", "Leave now and the video pays nothing.", new Vector2(0, 40), new Vector2(720, 150), 46, Palette.Ink);
-        Buttons.Pill(question, "Leave", "Give up", new Vector2(-190, -170), 340, Palette.InkSoft, art, Buttons.WithClick(view.GiveUp));
-        Buttons.Pill(question, "Keep", "Keep watching", new Vector2(190, -170), 380, Palette.PinkDeep, art, Buttons.WithClick(view.KeepWatching));
+        Buttons.Pill(question, "Leave", "Give up", new Vector2(-230, -170), 300, Palette.InkSoft, art, Buttons.WithClick(view.GiveUp));
+        Buttons.Pill(question, "Keep", "Keep watching", new Vector2(165, -170), 500, Palette.PinkDeep, art, Buttons.WithClick(view.KeepWatching))
+            .SceneObject.AddComponent<My_Popup>().time = 0.6f;
         view.giveUpQuestion = question;
         question.SetActive(false);
     }

@@ -103,7 +103,7 @@ public sealed class AdOverlayView : Behaviour
         strip.Product.FontSize = square ? 68 : 50;
         strip.Tagline.RectTransform.SizeDelta = new Vector2(textWidth, size.Y * 0.4f);
         strip.Tagline.RectTransform.AnchoredPosition = new Vector2(centreX, -size.Y * 0.22f);
-        strip.Tagline.FontSize = square ? 40 : 32;
+        strip.Tagline.FontSize = square ? 40 : 30;
         // The "Ad" mark sits on the strip's top edge like a sticker.
         strip.Tag.AnchoredPosition = new Vector2(size.X / 2 - GetButtonRoom / 2 - 10, size.Y / 2 - 4);
     }

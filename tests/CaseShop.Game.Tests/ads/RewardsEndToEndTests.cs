@@ -1,3 +1,4 @@
+using CaseShop.Content;
 using CaseShop.Engine;
 
 namespace CaseShop.Game.Tests;
@@ -93,5 +94,81 @@ public class RewardsEndToEndTests
         Assert.Null(AdGame.FullScreen(host));
         Assert.False(AdGame.OverlayShown(host));
         Assert.True(host.Log.Contains("HandleInterstitialClosed event received"));
+    }
+}
+
+public class DoublePayEndToEndTests
+{
+    private const string Win = "DialogCanvas/Dialogues/Win";
+
+    /// The spray scene with its win dialog open and the win-screen interstitial closed; returns the pay.
+    private static (HeadlessHost Host, int Pay) WinDialogOpen()
+    {
+        var prefs = SavedPrefs.InMemory();
+        prefs.SetInt("privacy", 1);
+        prefs.SetInt("totalCoinsValue", 500);
+        var host = AdGame.Start("Spray", prefs);
+        var loading = host.Get<CaseArtLoading>("CaseArt");
+        var giveUp = DateTime.UtcNow.AddSeconds(30);
+        while (!loading.IsDone && DateTime.UtcNow < giveUp)
+        {
+            host.StepFrames(1);
+            Thread.Sleep(1);
+        }
+        host.Step(1.5);
+        var scene = host.World.FindObjectOfType<PaintScene>()!;
+        scene.OpenWinDialogue();
+        host.StepFrames(1);
+        Assert.Equal(FullScreenKind.Interstitial, AdGame.FullScreen(host)!.Kind);
+        host.Step(3.1);
+        host.Tap(AdGame.Overlay + "/Interstitial/Close");
+        host.Step(0.5);
+        return (host, scene._earnedCoins);
+    }
+
+    [Fact]
+    public void A_watched_video_on_the_double_button_adds_exactly_twice_the_pay()
+    {
+        var (host, pay) = WinDialogOpen();
+        Assert.InRange(pay, 25, 99);
+
+        host.Tap(Win + "/DoubleCoins");
+        Assert.Equal(FullScreenKind.Rewarded, AdGame.FullScreen(host)!.Kind);
+        AdGame.WatchToTheEnd(host);
+
+        Assert.Equal(500 + 2 * pay, GameManager.Instance.GetCoinsValue());
+        host.Step(2);
+        Assert.Equal("MainMenu", host.Scene.Name);
+        Assert.Equal(500 + 2 * pay, GameManager.Instance.GetCoinsValue());
+    }
+
+    [Fact]
+    public void A_skipped_video_pays_nothing_and_leaves_the_dialog_open()
+    {
+        var (host, pay) = WinDialogOpen();
+
+        host.Tap(Win + "/DoubleCoins");
+        host.Step(1);
+        host.Tap(AdGame.Overlay + "/Rewarded/Skip");
+        host.Step(2);
+
+        Assert.Equal(500, GameManager.Instance.GetCoinsValue());
+        Assert.True(host.Find(Win).ActiveInHierarchy);
+        Assert.Equal("Spray", host.Scene.Name);
+        host.Tap(Win + "/NoThanks");
+        Assert.Equal(500 + pay, GameManager.Instance.GetCoinsValue());
+    }
+
+    [Fact]
+    public void The_win_panel_asks_for_the_loading_ad_and_takes_it_down_with_the_scene()
+    {
+        var (host, _) = WinDialogOpen();
+        Assert.True(AdGame.Primary.bannerView2!.IsShowing);
+
+        host.Tap(Win + "/NoThanks");
+        host.Step(2);
+
+        Assert.Equal("MainMenu", host.Scene.Name);
+        Assert.False(AdGame.Primary.bannerView2.IsShowing);
     }
 }

@@ -62,6 +62,10 @@ public sealed class WinPanelBuilder
         noThanks = thanks.SceneObject;
         noThanks.SetActive(false);
 
+        // The loading ad comes up with the panel and goes with the scene.
+        panel.AddComponent<BannerCallingScript>().banType = BannerType.Bottom;
+        panel.AddComponent<LoadingAdHider>();
+
         // The routine shows the panel without the grow of other dialogs: it opens at its own size.
         panel.Transform.LocalScale = Vector3.One;
     }

@@ -18,6 +18,22 @@ public static class AdGame
         return host;
     }
 
+    /// A decoration scene once its case art is made (in real time, stepping frames) and the networks have loaded.
+    public static HeadlessHost StartDecoration(string scene, SavedPrefs prefs)
+    {
+        var host = Start(scene, prefs);
+        var loading = host.Get<CaseArtLoading>("CaseArt");
+        var giveUp = DateTime.UtcNow.AddSeconds(30);
+        while (!loading.IsDone && DateTime.UtcNow < giveUp)
+        {
+            host.StepFrames(1);
+            Thread.Sleep(1);
+        }
+        Assert.True(loading.IsDone, "the case art never arrived");
+        host.Step(1.5);
+        return host;
+    }
+
     /// A bare scene (a camera only) with the ad object built from <paramref name="ads"/>, its networks set as given.
     public static HeadlessHost StartBare(AdSettings? ads = null, SavedPrefs? prefs = null, HeadlessPlatform? platform = null, AdSimulationSettings? networks = null)
     {

@@ -1,4 +1,3 @@
-using CaseShop.Content;
 using CaseShop.Engine;
 
 namespace CaseShop.Game.Tests;
@@ -107,15 +106,7 @@ public class DoublePayEndToEndTests
         var prefs = SavedPrefs.InMemory();
         prefs.SetInt("privacy", 1);
         prefs.SetInt("totalCoinsValue", 500);
-        var host = AdGame.Start("Spray", prefs);
-        var loading = host.Get<CaseArtLoading>("CaseArt");
-        var giveUp = DateTime.UtcNow.AddSeconds(30);
-        while (!loading.IsDone && DateTime.UtcNow < giveUp)
-        {
-            host.StepFrames(1);
-            Thread.Sleep(1);
-        }
-        host.Step(1.5);
+        var host = AdGame.StartDecoration("Spray", prefs);
         var scene = host.World.FindObjectOfType<PaintScene>()!;
         scene.OpenWinDialogue();
         host.StepFrames(1);
@@ -170,5 +161,44 @@ public class DoublePayEndToEndTests
 
         Assert.Equal("MainMenu", host.Scene.Name);
         Assert.False(AdGame.Primary.bannerView2.IsShowing);
+    }
+}
+
+public class VideoLockEndToEndTests
+{
+    private static SceneObject Lock(HeadlessHost host, string key) => host.World.Objects.First(o => o.Name == key && !o.IsDestroyed);
+
+    /// The spray scene with its add-on bar up on the stickers.
+    private static HeadlessHost AddOnsUp(SavedPrefs prefs)
+    {
+        var host = AdGame.StartDecoration("Spray", prefs);
+        var scene = host.World.FindObjectOfType<PaintScene>()!;
+        scene.allAddOns.SetActive(true);
+        scene.SelectAddOn(0);
+        host.StepFrames(2);
+        return host;
+    }
+
+    [Fact]
+    public void A_locked_sticker_opens_for_good_once_its_video_is_watched()
+    {
+        var prefs = SavedPrefs.InMemory();
+        prefs.SetInt("privacy", 1);
+        var host = AddOnsUp(prefs);
+        var locked = Lock(host, "Stickers_donut");
+        Assert.True(locked.ActiveInHierarchy);
+
+        host.Tap(locked.Transform.Position);
+        Assert.Equal(FullScreenKind.Rewarded, AdGame.FullScreen(host)!.Kind);
+        AdGame.WatchToTheEnd(host);
+        host.StepFrames(1);
+
+        Assert.Equal(1, prefs.GetInt("Stickers_donut"));
+        Assert.True(locked.IsDestroyed);
+        Assert.Equal(0, prefs.GetInt("Stickers_ice_cream"));
+
+        var again = AddOnsUp(prefs);
+        Assert.DoesNotContain(again.World.Objects, o => o.Name == "Stickers_donut" && !o.IsDestroyed);
+        Assert.True(Lock(again, "Stickers_ice_cream").ActiveInHierarchy);
     }
 }

@@ -254,6 +254,8 @@ public sealed class DecorationFrame
 
     private PaintScene? Scene { get; set; }
 
+    private const int VideoLockedItems = 2;
+
     /// Six items to a row, two rows, each in a slot of its own that it goes back to, breathing a little out of step
     /// with its neighbours; dropped on the case, an item leaves a decoration in the sticker layer.
     private SceneObject ItemGrid(SceneObject panel, string name, IReadOnlyList<string> items, AddOnKit kit, bool isKeyChain)
@@ -265,6 +267,8 @@ public sealed class DecorationFrame
             var slot = Ui.Element(grid, System.IO.Path.GetFileNameWithoutExtension(items[i]), at, new Vector2(150, 150));
             slot.AddComponent<My_IdleBreath>().is_level_1 = i % 2 == 0;
             kit.Item(slot, art.Svg(items[i], 150, 150), isKeyChain, StickersLayer);
+            // The last stickers and decorations of a grid are opened by a rewarded video; key chains are always open.
+            if (!isKeyChain && i >= items.Count - VideoLockedItems) VideoLock.Add(slot, VideoLock.KeyOf(name, slot), art);
         }
         return grid;
     }

@@ -75,7 +75,9 @@ internal sealed class DecorationPlay
 
     private PaintScene? Frame() => SceneQuery.AllShown<PaintScene>(world) is [var frame, ..] ? frame : null;
 
-    private List<CanvasDrag> Items(bool keyChains) => SceneQuery.AllShown<CanvasDrag>(world).Where(i => i.isKeyChain == keyChains).ToList();
+    /// The items shown and open: an item under a video lock (an unlock caller in its slot) is left alone.
+    private List<CanvasDrag> Items(bool keyChains) => SceneQuery.AllShown<CanvasDrag>(world)
+        .Where(i => i.isKeyChain == keyChains && i.Transform.Parent?.SceneObject.GetComponentInChildren<RewardedVideoAdCaller>() is null).ToList();
 
     private IEnumerable<CanvasDrag> Pick(List<CanvasDrag> items, int count)
     {

@@ -22,11 +22,12 @@ public sealed class GameContent
     /// The case pictures of the decoration scenes, made per phone on demand and cached with the other art.
     public CaseArt CaseArt { get; }
 
-    /// The game's content with art cached under <paramref name="artCacheFolder"/> (memory only when null);
-    /// the log hears of a cache folder that cannot be written.
+    /// The game's content with art cached under <paramref name="artCacheFolder"/> (memory only when null), the cache
+    /// tidied of what no picture asks for any more; the log hears of a cache folder that cannot be written.
     public static GameContent Create(GameSettings settings, string? artCacheFolder, GameLog log)
     {
         var cache = artCacheFolder is null ? ArtCache.InMemory() : ArtCache.InFolder(artCacheFolder, log);
+        cache.Prune(DateTime.UtcNow);
         return new GameContent(settings, new ArtLibrary(cache), new SoundLibrary());
     }
 }

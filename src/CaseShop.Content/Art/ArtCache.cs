@@ -1,14 +1,25 @@
-using System.Buffers.Binary;
+using System.Runtime.InteropServices;
+using System.Text;
 using CaseShop.Engine;
+using SkiaSharp;
 
 namespace CaseShop.Content;
 
-/// Rendered pictures on disk, one file per content key, so each piece of art is made once per source and size.
+/// Rendered pictures on disk as PNG files, one per content key, so each piece of art is made once per source and size.
+/// A file is written whole under a temporary name and then renamed; one that does not decode whole, or has another
+/// size, is made again and overwritten. Each use stamps the file, so <see cref="Prune"/> can let go of pictures that
+/// were made again under a newer key (a changed source or build) and of pictures nothing has asked for in weeks.
 /// Without a folder it keeps nothing and every request renders (tests, or a data folder that cannot be written).
 public sealed class ArtCache
 {
-    private const uint Magic = 0x31545243; // "CRT1"
-    private const int HeaderBytes = 12;
+    public const string Extension = ".png";
+    /// Pictures not asked for in this long are pruned.
+    public static readonly TimeSpan Unused = TimeSpan.FromDays(21);
+    private const char NameEnd = '~';
+    private const int LongestName = 80;
+    // Fast to write and quick to read back; the higher levels save little on flat cartoon art.
+    private const int ZLibLevel = 3;
+
     private readonly GameLog? log;
     private string? folder;
     private int renders;
@@ -30,37 +41,82 @@ public sealed class ArtCache
     public int Renders => renders;
     public int DiskLoads => diskLoads;
 
-    /// The picture's RGBA bytes (bottom row first), read from disk when a matching file is there, else rendered and stored.
-    public byte[] GetOrMake(string key, int width, int height, Func<byte[]> render)
+    /// The picture's RGBA bytes (bottom row first), read from disk when a matching file is there, else rendered and
+    /// stored. <paramref name="name"/> says which picture it is whatever its version (such as "svg:ui/coin.svg:120x120"),
+    /// so that pruning keeps only the newest file of each.
+    public byte[] GetOrMake(string key, int width, int height, Func<byte[]> render, string name = "")
     {
-        if (TryRead(key, width, height) is { } stored)
+        var path = folder is null ? null : PathOf(name, key);
+        if (path is not null && TryRead(path, width, height) is { } stored)
         {
             Interlocked.Increment(ref diskLoads);
             return stored;
         }
         var pixels = render();
         Interlocked.Increment(ref renders);
-        Write(key, width, height, pixels);
+        if (path is not null) Write(path, width, height, pixels);
         return pixels;
     }
 
-    private string PathOf(string key) => Path.Combine(folder!, key + ".rgba");
-
-    private byte[]? TryRead(string key, int width, int height)
+    /// Deletes, at start-up, what no picture will be read from: files left half-written, files of older formats,
+    /// every file of a picture but its most recently used one, and files unused for <see cref="Unused"/>.
+    /// Returns how many files were deleted.
+    public int Prune(DateTime now)
     {
-        if (folder is null) return null;
+        if (folder is null || !Directory.Exists(folder)) return 0;
+        int deleted = 0;
+        var newest = new Dictionary<string, (string File, DateTime Used)>();
         try
         {
-            var path = PathOf(key);
+            foreach (var file in Directory.EnumerateFiles(folder))
+            {
+                var fileName = Path.GetFileName(file);
+                var used = File.GetLastWriteTimeUtc(file);
+                if (!fileName.EndsWith(Extension, StringComparison.Ordinal) || now - used > Unused)
+                {
+                    deleted += Delete(file);
+                    continue;
+                }
+                int end = fileName.IndexOf(NameEnd);
+                if (end <= 0) continue;
+                var name = fileName[..end];
+                if (!newest.TryGetValue(name, out var kept)) newest[name] = (file, used);
+                else if (used > kept.Used)
+                {
+                    deleted += Delete(kept.File);
+                    newest[name] = (file, used);
+                }
+                else deleted += Delete(file);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log?.Warning($"Art cache: could not tidy {folder} ({e.Message}).");
+        }
+        if (deleted > 0) log?.Info($"Art cache: {deleted} files no picture asks for any more were deleted.");
+        return deleted;
+    }
+
+    private string PathOf(string name, string key)
+    {
+        if (name.Length == 0) return Path.Combine(folder!, key + Extension);
+        var safe = new StringBuilder(Math.Min(name.Length, LongestName));
+        foreach (char c in name.AsSpan(0, Math.Min(name.Length, LongestName)))
+            safe.Append(char.IsAsciiLetterOrDigit(c) || c is '.' or '-' ? c : '_');
+        return Path.Combine(folder!, $"{safe}{NameEnd}{key}{Extension}");
+    }
+
+    private byte[]? TryRead(string path, int width, int height)
+    {
+        try
+        {
             if (!File.Exists(path)) return null;
-            var bytes = File.ReadAllBytes(path);
-            var header = bytes.AsSpan();
-            bool matches = bytes.Length == HeaderBytes + width * height * 4
-                && BinaryPrimitives.ReadUInt32LittleEndian(header) == Magic
-                && BinaryPrimitives.ReadInt32LittleEndian(header[4..]) == width
-                && BinaryPrimitives.ReadInt32LittleEndian(header[8..]) == height;
-            // A truncated or foreign file is simply made again and overwritten.
-            return matches ? bytes[HeaderBytes..] : null;
+            using var data = SKData.CreateCopy(File.ReadAllBytes(path));
+            using var codec = SKCodec.Create(data);
+            if (codec is null || codec.Info.Width != width || codec.Info.Height != height) return null;
+            var pixels = Decode(codec, width, height);
+            if (pixels is not null) Stamp(path);
+            return pixels;
         }
         catch (IOException)
         {
@@ -68,30 +124,87 @@ public sealed class ArtCache
         }
     }
 
-    private void Write(string key, int width, int height, byte[] pixels)
+    /// The file's pixels turned bottom row first; null unless the whole picture decoded (a cut or damaged file).
+    private static byte[]? Decode(SKCodec codec, int width, int height)
+    {
+        int row = width * 4;
+        var pixels = GC.AllocateUninitializedArray<byte>(row * height);
+        SKCodecResult result;
+        var pin = GCHandle.Alloc(pixels, GCHandleType.Pinned);
+        try { result = codec.GetPixels(Layout(width, height), pin.AddrOfPinnedObject()); }
+        finally { pin.Free(); }
+        if (result != SKCodecResult.Success) return null;
+        // Turned over in place, a row pair at a time, so no second copy of the picture is made.
+        var scratch = new byte[row];
+        for (int top = 0, bottom = height - 1; top < bottom; top++, bottom--)
+        {
+            var a = pixels.AsSpan(top * row, row);
+            var b = pixels.AsSpan(bottom * row, row);
+            a.CopyTo(scratch);
+            b.CopyTo(a);
+            scratch.CopyTo(b);
+        }
+        return pixels;
+    }
+
+    private void Write(string path, int width, int height, byte[] pixels)
     {
         var dir = folder;
         if (dir is null) return;
-        var temporary = Path.Combine(dir, $"{key}.{Environment.CurrentManagedThreadId}.tmp");
+        var temporary = $"{path}.{Environment.CurrentManagedThreadId}.tmp";
         try
         {
             Directory.CreateDirectory(dir);
-            using (var file = File.Create(temporary))
+            var topDown = Flip(pixels, width * 4, height);
+            using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write))
             {
-                Span<byte> header = stackalloc byte[HeaderBytes];
-                BinaryPrimitives.WriteUInt32LittleEndian(header, Magic);
-                BinaryPrimitives.WriteInt32LittleEndian(header[4..], width);
-                BinaryPrimitives.WriteInt32LittleEndian(header[8..], height);
-                file.Write(header);
-                file.Write(pixels);
+                var pin = GCHandle.Alloc(topDown, GCHandleType.Pinned);
+                try
+                {
+                    using var pixmap = new SKPixmap(Layout(width, height), pin.AddrOfPinnedObject(), width * 4);
+                    using var png = pixmap.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.AllFilters, ZLibLevel));
+                    if (png is null) throw new IOException("the picture could not be encoded");
+                    png.SaveTo(file);
+                }
+                finally { pin.Free(); }
+                file.Flush(flushToDisk: true);
             }
-            File.Move(temporary, PathOf(key), overwrite: true);
+            File.Move(temporary, path, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             folder = null;
             log?.Warning($"Art cache: cannot write to {dir} ({e.Message}); art is made in memory from now on.");
             try { File.Delete(temporary); } catch (IOException) { }
+        }
+    }
+
+    private static SKImageInfo Layout(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+
+    private static byte[] Flip(byte[] rows, int row, int height)
+    {
+        var flipped = GC.AllocateUninitializedArray<byte>(row * height);
+        for (int y = 0; y < height; y++)
+            rows.AsSpan(y * row, row).CopyTo(flipped.AsSpan((height - 1 - y) * row, row));
+        return flipped;
+    }
+
+    private static void Stamp(string path)
+    {
+        try { File.SetLastWriteTimeUtc(path, DateTime.UtcNow); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
+
+    private static int Delete(string file)
+    {
+        try
+        {
+            File.Delete(file);
+            return 1;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return 0;
         }
     }
 }

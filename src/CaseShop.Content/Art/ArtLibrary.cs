@@ -59,7 +59,7 @@ public sealed class ArtLibrary
         {
             var (key, render) = prepare();
             var made = new Texture2D(width, height, name);
-            made.LoadRawData(Cache.GetOrMake(key, width, height, render));
+            made.LoadRawData(Cache.GetOrMake(key, width, height, render, name));
             made.Apply();
             return made;
         }, LazyThreadSafetyMode.ExecutionAndPublication);

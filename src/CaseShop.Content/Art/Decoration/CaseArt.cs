@@ -35,7 +35,7 @@ public sealed class CaseArt
         var source = svgs.Read(path);
         var layers = new Lazy<CaseLayers>(() => CaseLayers.Render(path, PhoneOutline.Parse(path, source), CaseShare, Side));
         byte[] Get(string look, Func<CaseLayers, byte[]> make) =>
-            cache.GetOrMake(KeyOf(path, source, look), Side, Side, () => make(layers.Value));
+            cache.GetOrMake(KeyOf(path, source, look), Side, Side, () => make(layers.Value), $"case:{path}:{look}");
 
         var sprayed = new byte[SprayColour.All.Length][];
         for (int i = 0; i < sprayed.Length; i++)

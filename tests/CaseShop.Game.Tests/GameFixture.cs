@@ -19,6 +19,19 @@ public static class GameFixture
         return host;
     }
 
+    /// A headless game with every scene registered, just built in <paramref name="scene"/> for a chosen mode and phone:
+    /// no frame has run yet.
+    public static HeadlessHost Built(string scene, int mode, int phone)
+    {
+        var host = new HeadlessHost();
+        SceneCatalog.RegisterAll(host.World.Scenes, Content);
+        var game = GameManager.In(host.World);
+        game.selectedMode = mode;
+        game.selectedPhone = phone;
+        host.LoadScene(scene);
+        return host;
+    }
+
     /// A headless game in a scene made on the spot, for scripts tested apart from the real scenes.
     public static HeadlessHost StartWith(Action<World> build, int seed = 1)
     {

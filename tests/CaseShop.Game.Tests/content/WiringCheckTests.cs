@@ -15,15 +15,7 @@ public class WiringCheckTests
 
         foreach (var name in names)
             foreach (var (mode, phone) in SceneCatalog.StartsOf(name))
-            {
-                var host = new HeadlessHost();
-                SceneCatalog.RegisterAll(host.World.Scenes, GameFixture.Content);
-                var game = GameManager.In(host.World);
-                game.selectedMode = mode;
-                game.selectedPhone = phone;
-                host.LoadScene(name);
-                faults.AddRange(WiringCheck.Run(host.World).Select(f => $"{name} (mode {mode}, phone {phone}) {f}"));
-            }
+                faults.AddRange(WiringCheck.Run(GameFixture.Built(name, mode, phone).World).Select(f => $"{name} (mode {mode}, phone {phone}) {f}"));
 
         Assert.Contains("ModeSelection", names);
         Assert.Contains("Spray", names);

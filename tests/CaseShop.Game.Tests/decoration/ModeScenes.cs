@@ -9,12 +9,7 @@ public static class ModeScenes
 {
     public static HeadlessHost Start(string scene, int mode, int phone)
     {
-        var host = new HeadlessHost();
-        SceneCatalog.RegisterAll(host.World.Scenes, GameFixture.Content);
-        var game = GameManager.In(host.World);
-        game.selectedMode = mode;
-        game.selectedPhone = phone;
-        host.LoadScene(scene);
+        var host = GameFixture.Built(scene, mode, phone);
         host.StepFrames(1);
         // The case art is made on a worker thread; the scene's controller wakes when it is in.
         var loading = host.World.FindObjectOfType<CaseArtLoading>()!;

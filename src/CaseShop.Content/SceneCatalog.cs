@@ -7,14 +7,23 @@ namespace CaseShop.Content;
 /// Whichever scene the game starts in first makes the persistent ad object.
 public static class SceneCatalog
 {
-    public static void RegisterAll(SceneManager scenes, GameContent content)
+    public static void RegisterAll(SceneManager scenes, GameContent content) => Each((name, build) => scenes.Register(name, world =>
     {
-        void Register(string name, Action<World, GameContent> build) => scenes.Register(name, world =>
-        {
-            AdObjectBuilder.EnsureBuilt(world, content);
-            build(world, content);
-        });
+        AdObjectBuilder.EnsureBuilt(world, content);
+        build(world, content);
+    }));
 
+    /// The name of every scene in build order, read from the registrations themselves (no scene is built): the names
+    /// the command line's --scene takes.
+    public static IReadOnlyList<string> Names()
+    {
+        var names = new List<string>();
+        Each((name, _) => names.Add(name));
+        return names;
+    }
+
+    private static void Each(Action<string, Action<World, GameContent>> Register)
+    {
         Register(SceneNames.Splash, SplashScene.Build);
         Register(SceneNames.MainMenu, MainMenuScene.Build);
         Register(SceneNames.HomeMainMenu, MainMenuScene.Build);

@@ -23,12 +23,12 @@ public static class LaunchCommandLine
         var seed = new Option<int?>("--seed") { Description = "Seed of the game's randomness, to replay a run", HelpName = "N", CustomParser = r => ParseNumber(r, int.MinValue, int.MaxValue) };
         var device = new Option<PlatformKind>("--device")
         {
-            Description = "Platform the game poses as: android, ios, editor or desktop",
+            Description = "Platform the game poses as, which decides its ads: android (the default) or ios show the simulated ad networks as on a phone, editor as in the development editor (no ads at random moments), desktop none",
             HelpName = "NAME",
             DefaultValueFactory = _ => PlatformKind.Android,
             CustomParser = ParseDevice,
         };
-        var scene = new Option<string>("--scene") { Description = "Scene to start in", HelpName = "NAME", DefaultValueFactory = _ => "Splash" };
+        var scene = new Option<string>("--scene") { Description = $"Scene to start in: {string.Join(", ", SceneCatalog.Names())}", HelpName = "NAME", DefaultValueFactory = _ => "Splash" };
         var mode = new Option<int>("--mode") { Description = $"Mode number the scene starts with, 0 to {SceneNames.Modes.Length - 1}", HelpName = "N", CustomParser = r => ParseNumber(r, 0, SceneNames.Modes.Length - 1) ?? 0 };
         var phone = new Option<int>("--phone") { Description = $"Phone number the scene starts with, 0 to {ShopfrontArt.PhoneModels - 1}", HelpName = "N", CustomParser = r => ParseNumber(r, 0, ShopfrontArt.PhoneModels - 1) ?? 0 };
         var frames = new Option<int?>("--frames") { Description = "Run this many frames, then save and quit", HelpName = "N", CustomParser = r => ParseNumber(r, 1, int.MaxValue) };

@@ -1,3 +1,4 @@
+using CaseShop.Content;
 using CaseShop.Desktop.Launch;
 using CaseShop.Engine;
 
@@ -112,6 +113,20 @@ public class LaunchCommandLineTests
         Assert.True(parsed.IsQuestion);
         Assert.Null(parsed.Options);
         Assert.Contains(answer, output.ToString());
+    }
+
+    [Fact]
+    public void Help_names_every_scene_the_game_registers_and_what_the_device_changes()
+    {
+        var host = new HeadlessHost(1);
+        SceneCatalog.RegisterAll(host.World.Scenes, new GameContent(new GameSettings()));
+        var output = new StringWriter();
+        LaunchCommandLine.Parse(["--help"], home, noAccountHome).WriteAnswer(output);
+        var help = string.Join(' ', output.ToString().Split((char[])[' ', '\n', '\r'], StringSplitOptions.RemoveEmptyEntries));
+
+        Assert.True(host.World.Scenes.Count >= 5);
+        for (int i = 0; i < host.World.Scenes.Count; i++) Assert.Contains(host.World.Scenes.NameAt(i), help);
+        Assert.Contains("ads", help);
     }
 
     [Theory]

@@ -9,6 +9,14 @@ public class CanvasDrag : SlotDrag
     public bool isKeyChain;
     public SceneObject stickersLayer = null!;
 
+    /// The pop-it, fill-up and marble scenes each hold the layer of the case they chose; the others set it here.
+    protected override void Start()
+    {
+        if (FindObjectOfType<PopIt>() is { } popIt) stickersLayer = popIt.stickersLayer;
+        else if (FindObjectOfType<FillUp>() is { } fillUp) stickersLayer = fillUp.stickersLayer;
+        else if (FindObjectOfType<Marble>() is { } marble) stickersLayer = marble.stickersLayer;
+    }
+
     public override void OnPointerUp(PointerEventData e)
     {
         if (!is_allowed_to_retun) return;

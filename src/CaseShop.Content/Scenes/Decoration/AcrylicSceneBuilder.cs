@@ -16,6 +16,7 @@ public static class AcrylicSceneBuilder
     private static readonly Vector2 DipSize = new(200, 150);
     private const float ScreenHalfHeight = 5.1f;
     private static readonly Vector2 BottleSize = new(ModeGrid.ButtonSide, ModeGrid.ButtonSide);
+    private static readonly Vector2 GlitterHome = DecorationFrame.CasePosition + new Vector2(150, -260);
 
     public static void Build(World world, GameContent content)
     {
@@ -78,7 +79,15 @@ public static class AcrylicSceneBuilder
         Buttons.Pill(scene.glitterGrid, "Done", "Done", new Vector2(430, 0), 260, Palette.Mint, art, scene.GlittersDoneBtn)
             .SceneObject.AddComponent<My_Popup>();
         scene.glitterGrid.SetActive(false);
-        var bottle = Ui.Image(frame.Tools, "GlitterBottle", DecorationFrame.ToolHome, BottleSize * 1.6f, scene.glitterBottleSprites[0]);
+        // Grains lie on the paint, under the stickers.
+        var glitter = Ui.Fill(frame.Case, "GlitterLayer");
+        glitter.Transform.SetSiblingIndex(frame.StickersLayer.Transform.SiblingIndex);
+        glitter.AddComponent<GlitterTwinkle>();
+        // The bottle waits on the case: a press there starts the sprinkling, and letting go brings it back and stops it.
+        var slot = Ui.Element(frame.Tools, "GlitterBottleHome", GlitterHome, BottleSize * 1.6f);
+        var shake = HandTools.Sound(slot, content.Sounds.Sparkles[0]);
+        var bottle = frame.AddOns.GlitterBottle(slot, BottleSize * 1.6f, scene, glitter, shake);
+        bottle.GetComponent<Image>()!.Sprite = scene.glitterBottleSprites[0];
         bottle.SceneObject.SetActive(false);
         scene.glitterTool = bottle.SceneObject;
     }

@@ -4,8 +4,8 @@ using CaseShop.Game;
 
 namespace CaseShop.Content;
 
-/// What puts things on a case: the template of a placed decoration with its editing frame, and the sticker and
-/// key-chain items of the add-on grids. Templates wait hidden; the items copy
+/// What puts things on a case: the template of a placed decoration with its editing frame, the sticker and
+/// key-chain items of the add-on grids, and the glitter bottle with its grain. Templates wait hidden; the items copy
 /// them. One kit per scene: it holds the area over the case, the layer items are carried in, and the templates.
 public sealed class AddOnKit
 {
@@ -47,6 +47,28 @@ public sealed class AddOnKit
         item.stickersLayer = stickersLayer;
         area.Bound(item);
         return item;
+    }
+
+    /// The glitter bottle in <paramref name="slot"/>: grains of <paramref name="scene"/>'s tints fall from its nozzle into <paramref name="glitterLayer"/>.
+    public GlitterDrag GlitterBottle(SceneObject slot, Vector2 size, AcrylicScene scene, SceneObject glitterLayer, AudioSource sound)
+    {
+        var bottle = Ui.Element(slot, "GlitterBottle", Vector2.Zero, size);
+        bottle.AddComponent<Image>();
+        bottle.AddComponent<CanvasGroup>();
+        var grain = Ui.Image(bottle, "Grain", new Vector2(0, -size.Y * 0.46f), new Vector2(16, 16), art.Svg("fx/glitter_grain.svg", 32, 32));
+        grain.RaycastTarget = false;
+        grain.SceneObject.SetActive(false);
+        var drag = bottle.AddComponent<GlitterDrag>();
+        drag.is_dragable = true;
+        drag.is_allowed_to_retun = true;
+        drag.canvas = canvas;
+        drag.CloneTarget = grain.SceneObject;
+        drag.temp_Parent = Held;
+        drag.glitterLayer = glitterLayer;
+        drag._script = scene;
+        drag.tool_sound = sound;
+        area.Bound(drag);
+        return drag;
     }
 
     /// A placed decoration: child 0 the frame with its handle first, then delete and confirm; child 1 the picture.

@@ -112,6 +112,8 @@ public sealed class DecorationFrame
     public Image ProgressBar { get; private set; } = null!;
     public SceneObject DragIndicator { get; private set; } = null!;
     public UiManager DialogManager { get; }
+    /// What puts stickers, key chains and glitter on the case, with the area over it they land in.
+    public AddOnKit AddOns { get; private set; } = null!;
     public CaseArtLoading Loading { get; }
 
     /// <paramref name="acrylicLooks"/>: the case's pictures include the finished looks of the acrylic colours.
@@ -206,7 +208,7 @@ public sealed class DecorationFrame
     private void BuildAddOns(World world)
     {
         var held = Ui.Fill(Ui.Canvas(world, "HeldCanvas", HeldSortingOrder), "Held");
-        var kit = new AddOnKit(art, Canvas, new CaseArea(Case, StickerArea()), held, Ui.Element(Canvas, "Templates", Vector2.Zero, Vector2.Zero));
+        var kit = AddOns = new AddOnKit(art, Canvas, new CaseArea(Case, StickerArea()), held, Ui.Element(Canvas, "Templates", Vector2.Zero, Vector2.Zero));
         var addOns = Ui.Fill(Canvas, "AllAddOns");
         addOns.SetActive(false);
         var selected = art.Procedural(UiShapes.Button(Palette.PinkDeep), 230, 96);

@@ -58,6 +58,39 @@ internal sealed class BotHand
         yield return new PointerStep(Position, false);
     }
 
+    /// Puts the finger down at <paramref name="at"/> and keeps it there.
+    public IEnumerable<PointerStep> Press(Vector3 at)
+    {
+        foreach (var s in MoveTo(at, held: false)) yield return s;
+        yield return new PointerStep(Position, true);
+        yield return new PointerStep(Position, true);
+    }
+
+    /// Moves the finger that is down to <paramref name="to"/> over <paramref name="frames"/> frames.
+    public IEnumerable<PointerStep> MoveHeld(Vector3 to, int frames)
+    {
+        var from = Position;
+        var end = ToScreen(to);
+        for (int f = 1; f <= frames; f++)
+        {
+            Position = Vector2.Lerp(from, end, (float)f / frames);
+            yield return new PointerStep(Position, true);
+        }
+    }
+
+    /// Keeps the finger down where it is.
+    public IEnumerable<PointerStep> Hold(double seconds)
+    {
+        double until = world.Time.Now + seconds;
+        while (world.Time.Now < until) yield return new PointerStep(Position, true);
+    }
+
+    public IEnumerable<PointerStep> Lift()
+    {
+        yield return new PointerStep(Position, false);
+        yield return new PointerStep(Position, false);
+    }
+
     private IEnumerable<PointerStep> MoveTo(Vector3 at, bool held)
     {
         var from = Position;

@@ -37,7 +37,8 @@ internal sealed class DecorationPlay
 
     public IEnumerable<PointerStep> Decorate(int mode)
     {
-        foreach (var s in hand.WaitFor(() => Frame() is not null, 20)) yield return s;
+        // The scene's controller wakes when the case's pictures are made, off the frame: that takes what it takes.
+        foreach (var s in hand.WaitFor(() => Frame() is not null, double.PositiveInfinity)) yield return s;
         if (Frame() is not { } frame) yield break;
         foreach (var s in hand.Wait(0.5)) yield return s;
         foreach (var s in modeSteps.For(mode)) yield return s;

@@ -24,8 +24,88 @@ internal sealed class ModeSteps
     public IEnumerable<PointerStep> For(int mode) => mode switch
     {
         0 => Spray(),
+        1 => Acrylic(),
+        2 => PopIt(),
+        3 => FillUp(),
+        4 => Marble(),
         _ => hand.Wait(0.1),
     };
+
+    private IEnumerable<PointerStep> Acrylic()
+    {
+        if (Shown<AcrylicScene>() is not { } scene) yield break;
+        foreach (var s in TapOneOf(scene.acrylicColorsGrid)) yield return s;
+        foreach (var s in PaintUntilDone(scene.brushTool)) yield return s;
+        foreach (var s in hand.WaitFor(() => scene.glitterGrid.ActiveInHierarchy, 3)) yield return s;
+        var bottles = scene.glitterGrid.GetComponentsInChildren<Button>().Where(b => b.Name != "Done").ToList();
+        for (int pick = 0; pick < 2 && bottles.Count > 0; pick++)
+        {
+            foreach (var s in hand.Tap(bottles[choice.Next(bottles.Count)].SceneObject)) yield return s;
+            foreach (var s in hand.Wait(0.3)) yield return s;
+            foreach (var s in Sprinkle(scene.glitterTool)) yield return s;
+        }
+        if (SceneQuery.ShownBelow(scene.glitterGrid, "Done") is { } done)
+            foreach (var s in hand.Tap(done)) yield return s;
+    }
+
+    /// Presses the bottle where it waits on the case and shakes it along a loop over the case.
+    private IEnumerable<PointerStep> Sprinkle(SceneObject bottle)
+    {
+        if (!bottle.ActiveInHierarchy) yield break;
+        var (min, max) = CaseBounds();
+        var middle = (min + max) / 2;
+        var reach = (max - min) * 0.35f;
+        foreach (var s in hand.Press(bottle.Transform.Position)) yield return s;
+        for (int i = 0; i <= 24; i++)
+        {
+            float a = i * MathF.PI / 6;
+            foreach (var s in hand.MoveHeld(middle + new Vector3(MathF.Cos(a) * reach.X, MathF.Sin(a * 0.5f) * reach.Y, 0), 6)) yield return s;
+        }
+        foreach (var s in hand.Lift()) yield return s;
+    }
+
+    private IEnumerable<PointerStep> PopIt()
+    {
+        if (Shown<PopIt>() is not { } scene) yield break;
+        foreach (var bubble in SceneQuery.AllShown<tapToPop>(world).OrderByDescending(b => b.Transform.Position.Y).ThenBy(b => b.Transform.Position.X).ToList())
+        {
+            if (bubble.GetComponent<Image>() is not { RaycastTarget: true }) continue;
+            foreach (var s in hand.Tap(bubble.SceneObject)) yield return s;
+        }
+        foreach (var s in hand.WaitFor(() => scene.skipPopButton.ActiveInHierarchy, 2)) yield return s;
+        if (scene.skipPopButton.ActiveInHierarchy)
+            foreach (var s in hand.Tap(scene.skipPopButton)) yield return s;
+    }
+
+    /// Fills the syringe with a colour and holds its needle over each compartment until the last one is full.
+    private IEnumerable<PointerStep> FillUp()
+    {
+        if (Shown<FillUp>() is not { } scene) yield break;
+        foreach (var s in TapOneOf(scene.colorGrid)) yield return s;
+        foreach (var s in hand.WaitFor(() => scene.injection.ActiveInHierarchy, 2)) yield return s;
+        var syringe = scene.injection;
+        var trigger = syringe.GetComponent<BoxCollider2D>();
+        var needle = trigger is null ? Vector3.Zero : syringe.Transform.TransformPoint(new Vector3(trigger.Offset, 0)) - syringe.Transform.Position;
+        var compartments = SceneQuery.AllShown<Collider>(world).Where(c => c.SceneObject.Tag == Injection.CompartmentTag).Select(c => c.SceneObject).ToList();
+        foreach (var s in hand.Press(syringe.Transform.Position)) yield return s;
+        foreach (var compartment in compartments)
+        {
+            foreach (var s in hand.MoveHeld(compartment.Transform.Position - needle, 10)) yield return s;
+            foreach (var s in hand.Hold(2.1)) yield return s;
+            if (scene.allAddOns.ActiveSelf) break;
+        }
+        foreach (var s in hand.Lift()) yield return s;
+    }
+
+    private IEnumerable<PointerStep> Marble()
+    {
+        if (Shown<Marble>() is not { } scene) yield break;
+        for (int pick = 0; pick < 2; pick++)
+            foreach (var s in TapOneOf(scene.marbleGrid)) yield return s;
+        foreach (var s in hand.Wait(0.6)) yield return s;
+        if (scene.skipMarbleBtn.ActiveInHierarchy)
+            foreach (var s in hand.Tap(scene.skipMarbleBtn)) yield return s;
+    }
 
     private IEnumerable<PointerStep> Spray()
     {
@@ -69,7 +149,8 @@ internal sealed class ModeSteps
 
     private IEnumerable<PointerStep> TapOneOf(SceneObject grid)
     {
-        var buttons = grid.GetComponentsInChildren<Button>();
+        foreach (var s in hand.WaitFor(() => grid.ActiveInHierarchy, 3)) yield return s;
+        var buttons = grid.GetComponentsInChildren<Button>().Where(b => b.Name.StartsWith("Choice", StringComparison.Ordinal) || b.Transform.Parent == grid.Transform).ToList();
         if (buttons.Count == 0) yield break;
         foreach (var s in hand.Tap(buttons[choice.Next(buttons.Count)].SceneObject)) yield return s;
         foreach (var s in hand.Wait(0.3)) yield return s;

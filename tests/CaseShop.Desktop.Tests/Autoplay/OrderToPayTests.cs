@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using CaseShop.Content;
 using CaseShop.Desktop.Autoplay;
 using CaseShop.Desktop.Tests.Hosting;
@@ -14,7 +15,7 @@ public class OrderToPayTests
     private static readonly Lazy<GameContent> Content = new(() => new GameContent(new GameSettings()));
 
     /// Each mode with the number of paint steps it ticks on the top bar.
-    public static readonly TheoryData<int, int> Modes = new() { { 0, 3 } };
+    public static readonly TheoryData<int, int> Modes = new() { { 0, 3 }, { 1, 2 }, { 2, 0 }, { 3, 0 }, { 4, 0 } };
 
     [Theory]
     [MemberData(nameof(Modes))]
@@ -29,9 +30,12 @@ public class OrderToPayTests
         var bot = new AutoplayBot(host.World, null, new[] { mode });
         int payShown = 0, balanceShown = 0, ticked = -1;
 
-        for (int frame = 0; frame < 60 * 240 && bot.OrdersFinished == 0; frame++)
+        var waited = Stopwatch.StartNew();
+        for (int frame = 0; frame < 60 * 240 && bot.OrdersFinished == 0 && waited.Elapsed < TimeSpan.FromMinutes(2); frame++)
         {
             host.World.RunFrame(HeadlessHost.FrameSeconds, bot.NextFrame());
+            // The case's pictures are made off the frame; on a busy machine the frames wait for them.
+            if (host.Scene.Name != SceneNames.MainMenu && host.World.FindObjectOfType<PaintScene>() is null) Thread.Sleep(1);
             if (payShown == 0 && host.World.FindObjectOfType<PaintScene>() is { _earnedCoins: > 0 } scene)
             {
                 payShown = int.Parse(scene.earnedCoinsTxt.Value);

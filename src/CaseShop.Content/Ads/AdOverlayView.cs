@@ -90,20 +90,20 @@ public sealed class AdOverlayView : Behaviour
         for (int i = used; i < strips.Count; i++) SetActive(strips[i].Root, false);
     }
 
-    /// A standard strip puts the mark left of one line of name and tagline; a square one gives the mark more room.
+    /// The mark sits left of the name and the tagline; a square strip gives all three more room.
     private static void LayOutStrip(BannerStrip strip, Vector2 size, bool square)
     {
-        float markSide = size.Y * (square ? 0.78f : 0.8f);
+        float markSide = size.Y * (square ? 0.62f : 0.8f);
         strip.Mark.RectTransform.SizeDelta = new Vector2(markSide, markSide);
         strip.Mark.RectTransform.AnchoredPosition = new Vector2(-size.X / 2 + markSide / 2 + 24, 0);
         float textLeft = -size.X / 2 + markSide + 48, textWidth = size.X - markSide - 72 - GetButtonRoom;
         float centreX = textLeft + textWidth / 2;
         strip.Product.RectTransform.SizeDelta = new Vector2(textWidth, size.Y * 0.45f);
-        strip.Product.RectTransform.AnchoredPosition = new Vector2(centreX, size.Y * 0.17f);
-        strip.Product.FontSize = square ? 68 : 50;
+        strip.Product.RectTransform.AnchoredPosition = new Vector2(centreX, size.Y * (square ? 0.13f : 0.17f));
+        strip.Product.FontSize = 50;
         strip.Tagline.RectTransform.SizeDelta = new Vector2(textWidth, size.Y * 0.4f);
-        strip.Tagline.RectTransform.AnchoredPosition = new Vector2(centreX, -size.Y * 0.22f);
-        strip.Tagline.FontSize = square ? 40 : 30;
+        strip.Tagline.RectTransform.AnchoredPosition = new Vector2(centreX, -size.Y * (square ? 0.15f : 0.22f));
+        strip.Tagline.FontSize = square ? 36 : 30;
         // The "Ad" mark sits on the strip's top edge like a sticker.
         strip.Tag.AnchoredPosition = new Vector2(size.X / 2 - GetButtonRoom / 2 - 10, size.Y / 2 - 4);
     }

@@ -36,7 +36,7 @@ public class OnRewardedComplete : Behaviour
         {
             Prefs.SetInt(SavedKeys.ModeUnlock, 0);
             Prefs.SetInt(SavedKeys.Mode(Prefs.GetInt(SavedKeys.ModeValue)), 1);
-            ModeSelection.instance?.unlock();
+            World.Registry.Find<ModeSelection>()?.unlock();
         }
     }
 

@@ -10,7 +10,8 @@ public static class UpgradePanelBuilder
     public static SceneObject Build(SceneObject canvas, ShopfrontArt art, UpgradeShop shop, MainMenu menu, GameSettings settings)
     {
         var size = new Vector2(1000, 700);
-        var panel = Ui.Image(canvas, "UpgradePanel", new Vector2(0, -590), size, art.Panel(size)).SceneObject;
+        // High enough that the loading ad below it leaves every row in view.
+        var panel = Ui.Image(canvas, "UpgradePanel", new Vector2(0, -320), size, art.Panel(size)).SceneObject;
         Ui.Text(panel, "Title", "UPGRADE SHOP", new Vector2(0, 272), new Vector2(800, 100), 64, Color.White).Outlined(6.4f);
         ShopfrontHud.CloseButton(panel, art, new Vector2(430, 300), menu.OnClickCloseUpgrade);
 

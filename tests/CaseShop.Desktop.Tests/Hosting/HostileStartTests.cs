@@ -108,23 +108,54 @@ public sealed class HostileStartTests : IDisposable
     [Fact]
     public void A_data_folder_that_cannot_be_written_is_refused_at_start()
     {
-        // The folder's owner may not write in it; the system's administrator always may, so the game runs as nobody.
-        bool administrator = Environment.UserName == "root";
-        if (administrator) File.SetUnixFileMode(data.Path, (UnixFileMode)0b111_111_111);
+        // The log and the lock can be written, the folder cannot: the first save would fail.
         var folder = data.File("read-only");
         Directory.CreateDirectory(folder);
-        File.WriteAllText(Path.Combine(folder, LogFile.FileName), "");
-        File.SetUnixFileMode(Path.Combine(folder, LogFile.FileName), (UnixFileMode)0b110_110_110);
-        if (administrator) Chown(folder, "nobody");
+        foreach (var name in new[] { LogFile.FileName, DataFolderLock.FileName })
+        {
+            File.WriteAllText(Path.Combine(folder, name), "");
+            File.SetUnixFileMode(Path.Combine(folder, name), (UnixFileMode)0b110_110_110);
+        }
+        if (Administrator) Tool("chown", "nobody", folder);
         File.SetUnixFileMode(folder, (UnixFileMode)0b101_101_101);
 
-        var (code, _, stderr) = administrator
-            ? RunAs("nobody", "--data-dir", folder, "--frames", "2")
-            : GameProcess.Run("--data-dir", folder, "--frames", "2");
+        var (code, _, stderr) = RunAsOrdinaryUser("--data-dir", folder, "--frames", "2");
 
         File.SetUnixFileMode(folder, (UnixFileMode)0b111_111_111);
         Assert.True(code == ExitCodes.BadStart, stderr);
-        Assert.Contains($"the data folder '{folder}' cannot be", OnlyLine(stderr));
+        Assert.Contains($"the data folder '{folder}' cannot be written", OnlyLine(stderr));
+    }
+
+    [Fact]
+    public void A_settings_file_the_game_may_not_read_is_refused_in_one_line()
+    {
+        File.WriteAllText(data.File("settings.json"), "{}");
+        File.SetUnixFileMode(data.File("settings.json"), UnixFileMode.None);
+
+        var (code, _, stderr) = RunAsOrdinaryUser("--data-dir", data.Path, "--frames", "2");
+
+        Assert.True(code == ExitCodes.BadStart, stderr);
+        Assert.Contains($"Settings file '{data.File("settings.json")}' cannot be read", OnlyLine(stderr));
+    }
+
+    /// The system's administrator may read and write anything, so under it the game runs as nobody.
+    private static bool Administrator => Environment.UserName == "root";
+
+    private (int, string, string) RunAsOrdinaryUser(params string[] args)
+    {
+        if (!Administrator) return GameProcess.Run(args);
+        File.SetUnixFileMode(data.Path, (UnixFileMode)0b111_111_111);
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        var info = new ProcessStartInfo("setpriv") { RedirectStandardError = true, RedirectStandardOutput = true };
+        foreach (var a in new[] { "--reuid", "nobody", "--regid", "nogroup", "--clear-groups", dotnet, Path.Combine(AppContext.BaseDirectory, "CaseShop.dll") })
+            info.ArgumentList.Add(a);
+        foreach (var a in args) info.ArgumentList.Add(a);
+        info.Environment["HOME"] = "/nonexistent";
+        using var process = Process.Start(info)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var error = process.StandardError.ReadToEndAsync();
+        process.WaitForExit();
+        return (process.ExitCode, output.Result, error.Result);
     }
 
     private void WaitForLog(string line)
@@ -143,23 +174,6 @@ public sealed class HostileStartTests : IDisposable
         Assert.Single(stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries), line => !line.Contains("without sound"));
 
     private static void MakeNamedPipe(string path) => Tool("mkfifo", path);
-
-    private static void Chown(string path, string user) => Tool("chown", user, path);
-
-    private static (int, string, string) RunAs(string user, params string[] args)
-    {
-        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-        var info = new ProcessStartInfo("setpriv") { RedirectStandardError = true, RedirectStandardOutput = true };
-        foreach (var a in new[] { "--reuid", user, "--regid", "nogroup", "--clear-groups", dotnet, Path.Combine(AppContext.BaseDirectory, "CaseShop.dll") })
-            info.ArgumentList.Add(a);
-        foreach (var a in args) info.ArgumentList.Add(a);
-        info.Environment["HOME"] = "/nonexistent";
-        using var process = Process.Start(info)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var error = process.StandardError.ReadToEndAsync();
-        process.WaitForExit();
-        return (process.ExitCode, output.Result, error.Result);
-    }
 
     private static void Tool(string name, params string[] args)
     {

@@ -40,10 +40,15 @@ public sealed class AdNetworks
         Screen.Run();
         if (pending.Count == 0) return;
         double now = world.Time.Now + GameTime.Tolerance;
+        // Kept in place without a predicate: a lambda over now would be allocated on every frame's call.
+        int kept = 0;
         for (int i = 0; i < pending.Count; i++)
+        {
             if (pending[i].DueAt <= now) due.Add(pending[i].Action);
+            else pending[kept++] = pending[i];
+        }
         if (due.Count == 0) return;
-        pending.RemoveAll(p => p.DueAt <= now);
+        pending.RemoveRange(kept, pending.Count - kept);
         foreach (var action in due)
         {
             try { action(); }

@@ -72,9 +72,13 @@ internal sealed class PointerEventRouter
     /// The object itself or its nearest ancestor with an enabled handler of type T.
     private static SceneObject? HandlerOf<T>(SceneObject? o) where T : class
     {
+        // Indexed, as a foreach over the read-only list would box its enumerator every frame a press is dragged.
         for (var t = o?.Transform; t is not null; t = t.Parent)
-            foreach (var c in t.SceneObject.Components)
-                if (c is T && c is Behaviour { IsActiveAndEnabled: true }) return t.SceneObject;
+        {
+            var components = t.SceneObject.Components;
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is T && components[i] is Behaviour { IsActiveAndEnabled: true }) return t.SceneObject;
+        }
         return null;
     }
 

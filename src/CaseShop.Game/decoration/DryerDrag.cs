@@ -42,6 +42,8 @@ public class DryerDrag : Drag
         SetAnimating(false);
         par?.Stop();
         if (GetComponent<BoxCollider>() is { } collider) collider.Enabled = false;
+        // The dryer is also a hand-held tool: locked, it neither follows the finger off its way out nor goes home on release.
+        GetComponent<ToolController>()?.OnLockOnPosition();
         Transform.MoveXTo(ExitX, ExitSeconds);
         toolSound?.Stop();
         _script.DryerCompleted();

@@ -93,9 +93,14 @@ public class SpraySceneTests
         Assert.True(t.Ticked(2));
         Assert.False(dryer.is_dragable);
         Assert.False(t.Scene.dryerTool.GetComponent<BoxCollider>()!.Enabled);
+        // Still held after it has gone, and let go later: it stays off to the right.
+        for (int i = 0; i < 80; i++) t.Host.DragTo(OverCase + new Vector3(i % 2 * 0.3f, 0, 0));
         t.Host.Release();
-        t.Host.Step(1.1);
+        t.Host.Step(0.5);
         Assert.Equal(10, t.Scene.dryerTool.Transform.Position.X, 3);
+        float progress = t.Progress;
+        t.Dry(OverCase, 10);
+        Assert.Equal(progress, t.Progress);
     }
 
     [Fact]

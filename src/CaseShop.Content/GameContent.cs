@@ -5,11 +5,12 @@ namespace CaseShop.Content;
 /// Everything the scene builders draw on: the settings, the art and the sounds.
 public sealed class GameContent
 {
-    /// Content whose art is made in memory only, as tests want it.
-    public GameContent(GameSettings settings) : this(settings, new ArtLibrary(ArtCache.InMemory()), new SoundLibrary()) { }
+    /// Content whose art is made in memory only, and a scene's case art on the frame, as tests want it.
+    public GameContent(GameSettings settings) : this(settings, new ArtLibrary(ArtCache.InMemory()), new SoundLibrary(), caseArtOffTheFrame: false) { }
 
-    private GameContent(GameSettings settings, ArtLibrary art, SoundLibrary sounds)
+    private GameContent(GameSettings settings, ArtLibrary art, SoundLibrary sounds, bool caseArtOffTheFrame)
     {
+        CaseArtOffTheFrame = caseArtOffTheFrame;
         Settings = settings;
         Art = art;
         Sounds = sounds;
@@ -21,6 +22,9 @@ public sealed class GameContent
     public SoundLibrary Sounds { get; }
     /// The case pictures of the decoration scenes, made per phone on demand and cached with the other art.
     public CaseArt CaseArt { get; }
+    /// Whether a decoration scene makes its case art on a worker thread while its first frames show (the game) or
+    /// before its first frame (tests, so a run plays the same however fast the machine is).
+    public bool CaseArtOffTheFrame { get; }
 
     /// The game's content with art cached under <paramref name="artCacheFolder"/> (memory only when null), the cache
     /// tidied of what no picture asks for any more; the log hears of a cache folder that cannot be written.
@@ -28,6 +32,6 @@ public sealed class GameContent
     {
         var cache = artCacheFolder is null ? ArtCache.InMemory() : ArtCache.InFolder(artCacheFolder, log);
         cache.Prune(DateTime.UtcNow);
-        return new GameContent(settings, new ArtLibrary(cache), new SoundLibrary());
+        return new GameContent(settings, new ArtLibrary(cache), new SoundLibrary(), caseArtOffTheFrame: true);
     }
 }

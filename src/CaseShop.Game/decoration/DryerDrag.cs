@@ -42,9 +42,10 @@ public class DryerDrag : Drag
         SetAnimating(false);
         par?.Stop();
         if (GetComponent<BoxCollider>() is { } collider) collider.Enabled = false;
-        // The dryer is also a hand-held tool: locked, it neither follows the finger off its way out nor goes home on release.
+        // The dryer is also a hand-held tool: locked, it does not follow the finger on its way out, and hidden once
+        // out, no later press picks it up to send it home.
         GetComponent<ToolController>()?.OnLockOnPosition();
-        Transform.MoveXTo(ExitX, ExitSeconds);
+        Transform.MoveXTo(ExitX, ExitSeconds).OnComplete(() => SceneObject.SetActive(false));
         toolSound?.Stop();
         _script.DryerCompleted();
     }

@@ -151,4 +151,28 @@ public class SpraySceneTests
         var hit = canvas.pixelUV;
         Assert.Equal(DecorationFrame.MarkerColours[4].ToColor32(), canvas.tex!.GetPixel32((int)hit.X, (int)hit.Y));
     }
+
+    [Fact]
+    public void In_the_game_the_first_frames_show_while_the_case_art_is_made_and_the_case_wakes_when_it_is_in()
+    {
+        var host = new HeadlessHost();
+        SceneCatalog.RegisterAll(host.World.Scenes, GameContent.Create(new GameSettings(), null, host.Log));
+        GameManager.In(host.World).selectedPhone = 2;
+        host.LoadScene("Spray");
+        host.StepFrames(1);
+        var loading = host.Get<CaseArtLoading>("CaseArt");
+        Assert.False(loading.IsDone);
+        Assert.False(host.Find("SprayScene").ActiveSelf);
+        Assert.True(host.Find("Canvas/TopBar").ActiveInHierarchy);
+
+        var giveUp = DateTime.UtcNow.AddSeconds(30);
+        while (!loading.IsDone && DateTime.UtcNow < giveUp)
+        {
+            host.StepFrames(1);
+            Thread.Sleep(5);
+        }
+        host.StepFrames(2);
+        Assert.True(host.Find("SprayScene").ActiveSelf && host.Find("Canvas/Case").ActiveSelf);
+        Assert.Equal(host.Get<SprayScene>("SprayScene").phoneTextures[2].Pixels, host.Get<AdvancedMobilePaint.AdvancedMobilePaint>("Canvas/Case/PhoneCase").tex!.Pixels);
+    }
 }

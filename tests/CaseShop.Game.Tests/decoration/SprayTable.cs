@@ -21,8 +21,8 @@ public sealed class SprayTable
     public AdvancedMobilePaint.AdvancedMobilePaint Canvas => Host.Get<AdvancedMobilePaint.AdvancedMobilePaint>("Canvas/Case/PhoneCase");
     public float Progress => Scene.progressBar.FillAmount;
 
-    /// Loads the scene for <paramref name="phone"/>, waits (in real time, stepping frames) for the case art, and
-    /// steps past the glue's introduction.
+    /// Loads the scene for <paramref name="phone"/> (its case art is made before its first frame, as for every test)
+    /// and steps past the glue's introduction.
     public static SprayTable Start(int phone, SavedPrefs? prefs = null)
     {
         var host = new HeadlessHost(prefs: prefs);
@@ -31,15 +31,7 @@ public sealed class SprayTable
         game.selectedMode = 0;
         game.selectedPhone = phone;
         host.LoadScene("Spray");
-        var loading = host.Get<CaseArtLoading>("CaseArt");
-        var giveUp = DateTime.UtcNow.AddSeconds(30);
-        while (!loading.IsDone && DateTime.UtcNow < giveUp)
-        {
-            host.StepFrames(1);
-            Thread.Sleep(1);
-        }
-        Assert.True(loading.IsDone, "the case art never arrived");
-        host.StepFrames(1);
+        host.StepFrames(2);
         var table = new SprayTable(host);
         host.Step(0.6);
         return table;

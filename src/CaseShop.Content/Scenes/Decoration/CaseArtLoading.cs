@@ -12,6 +12,9 @@ public sealed class CaseArtLoading : Behaviour
     public CaseTextures textures = null!;
     /// Woken in this order once the pictures are in.
     public List<SceneObject> wakeWhenReady = new();
+    /// Make the pictures in Start instead: a headless game that steps faster than real time (a test, a bot) then
+    /// plays the same way on every run.
+    public bool onTheFrame;
 
     private Task<double>? work;
 
@@ -20,12 +23,15 @@ public sealed class CaseArtLoading : Behaviour
     protected override void Start()
     {
         var model = textures.Model;
-        work = Task.Run(() =>
+        bool acrylic = textures.Acrylic.Length > 0;
+        double Make()
         {
             var clock = Stopwatch.StartNew();
-            textures.Fill(art.Make(model, textures.Acrylic.Length > 0));
+            textures.Fill(art.Make(model, acrylic));
             return clock.Elapsed.TotalMilliseconds;
-        });
+        }
+        work = onTheFrame ? Task.FromResult(Make()) : Task.Run(Make);
+        if (onTheFrame) Update();
     }
 
     protected override void Update()

@@ -90,6 +90,7 @@ public sealed class DecorationFrame
         Loading = world.CreateObject("CaseArt").AddComponent<CaseArtLoading>();
         Loading.art = content.CaseArt;
         Loading.textures = Textures;
+        Loading.onTheFrame = !content.CaseArtOffTheFrame;
         Loading.wakeWhenReady.Add(Case);
         Loading.wakeWhenReady.Add(Tools);
     }

@@ -29,7 +29,7 @@ public static class LaunchCommandLine
             CustomParser = ParseDevice,
         };
         var scene = new Option<string>("--scene") { Description = $"Scene to start in: {string.Join(", ", SceneCatalog.Names())}", HelpName = "NAME", DefaultValueFactory = _ => "Splash" };
-        var mode = new Option<int>("--mode") { Description = $"Mode number the scene starts with, 0 to {SceneNames.Modes.Length - 1}", HelpName = "N", CustomParser = r => ParseNumber(r, 0, SceneNames.Modes.Length - 1) ?? 0 };
+        var mode = new Option<int>("--mode") { Description = $"Mode number the scene starts with, 0 to {SceneNames.Modes.Length - 1}; a decoration scene's own by default", HelpName = "N", CustomParser = r => ParseNumber(r, 0, SceneNames.Modes.Length - 1) ?? 0 };
         var phone = new Option<int>("--phone") { Description = $"Phone number the scene starts with, 0 to {ShopfrontArt.PhoneModels - 1}", HelpName = "N", CustomParser = r => ParseNumber(r, 0, ShopfrontArt.PhoneModels - 1) ?? 0 };
         var frames = new Option<int?>("--frames") { Description = "Run this many frames, then save and quit", HelpName = "N", CustomParser = r => ParseNumber(r, 1, int.MaxValue) };
         var screenshot = new Option<string?>("--screenshot") { Description = "Save the last frame as a PNG file", HelpName = "FILE", CustomParser = ParseScreenshot };
@@ -58,7 +58,7 @@ public static class LaunchCommandLine
             Seed = result.GetValue(seed),
             Device = result.GetValue(device),
             Scene = result.GetValue(scene)!,
-            Mode = result.GetValue(mode),
+            Mode = result.GetResult(mode) is null && Array.IndexOf(SceneNames.Modes, result.GetValue(scene)) is >= 0 and var own ? own : result.GetValue(mode),
             Phone = result.GetValue(phone),
             Frames = result.GetValue(frames),
             ScreenshotFile = result.GetValue(screenshot),

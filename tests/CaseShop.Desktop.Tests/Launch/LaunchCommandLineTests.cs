@@ -92,6 +92,16 @@ public class LaunchCommandLineTests
     }
 
     [Theory]
+    [InlineData(new[] { "--scene", "Popit", "--phone", "4" }, 2)]
+    [InlineData(new[] { "--scene", "Marble" }, 4)]
+    [InlineData(new[] { "--scene", "Acrylic", "--mode", "0" }, 0)]
+    [InlineData(new[] { "--scene", "MainMenu" }, 0)]
+    public void A_decoration_scene_starts_in_its_own_mode_unless_one_is_given(string[] args, int mode)
+    {
+        Assert.Equal(mode, LaunchCommandLine.Parse(args, home, noAccountHome).Options!.Mode);
+    }
+
+    [Theory]
     [InlineData("android", PlatformKind.Android)]
     [InlineData("ios", PlatformKind.IPhone)]
     [InlineData("editor", PlatformKind.WindowsEditor)]

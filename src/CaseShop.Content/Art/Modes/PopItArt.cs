@@ -56,23 +56,27 @@ public static class PopItArt
         canvas.DrawCircle(cx + r * 0.05f, cy - r * 0.52f, r * 0.06f, gloss);
     });
 
-    /// A popped bubble: the dome pushed in, a dimple shaded from the top with its light at the bottom edge.
+    /// A popped bubble: the dome pushed in. A flat rim, then a hollow shaded deep at its top (the rim's shadow) and lit
+    /// at its bottom, so it reads as a dip where the raised bubble reads as a dome.
     public static readonly Pattern Popped = new("popit-popped", (canvas, w, h) =>
     {
         float r = MathF.Min(w, h) / 2 - 3, cx = w / 2f, cy = h / 2f;
-        using var dimple = new SKPaint
+        using var rim = new SKPaint { IsAntialias = true, Color = new SKColor(222, 222, 222) };
+        canvas.DrawCircle(cx, cy, r, rim);
+        using var outline = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = MathF.Max(2, r * 0.08f), Color = new SKColor(150, 150, 150) };
+        canvas.DrawCircle(cx, cy, r - outline.StrokeWidth / 2, outline);
+        float hollow = r * 0.74f;
+        using var dip = new SKPaint
         {
             IsAntialias = true,
-            Shader = SKShader.CreateRadialGradient(new SKPoint(cx + r * 0.2f, cy + r * 0.3f), r * 1.3f,
-                [new SKColor(250, 250, 250), new SKColor(200, 200, 200), new SKColor(150, 150, 150)], [0, 0.6f, 1], SKShaderTileMode.Clamp),
+            Shader = SKShader.CreateLinearGradient(new SKPoint(cx, cy - hollow), new SKPoint(cx, cy + hollow),
+                [new SKColor(120, 120, 120), new SKColor(175, 175, 175), new SKColor(245, 245, 245)], [0, 0.45f, 1], SKShaderTileMode.Clamp),
         };
-        canvas.DrawCircle(cx, cy, r, dimple);
-        using var ring = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = MathF.Max(2, r * 0.1f), Color = new SKColor(130, 130, 130) };
-        canvas.DrawCircle(cx, cy, r - ring.StrokeWidth / 2, ring);
-        using var crease = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = MathF.Max(1.5f, r * 0.06f), Color = new SKColor(255, 255, 255, 200), StrokeCap = SKStrokeCap.Round };
+        canvas.DrawCircle(cx, cy, hollow, dip);
+        using var lip = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = MathF.Max(1.5f, r * 0.07f), Color = new SKColor(255, 255, 255, 220), StrokeCap = SKStrokeCap.Round };
         using var arcPath = new SKPathBuilder();
-        arcPath.AddArc(new SKRect(cx - r * 0.62f, cy - r * 0.62f, cx + r * 0.62f, cy + r * 0.62f), 20, 140);
+        arcPath.AddArc(new SKRect(cx - hollow, cy - hollow, cx + hollow, cy + hollow), 30, 120);
         using var arc = arcPath.Detach();
-        canvas.DrawPath(arc, crease);
+        canvas.DrawPath(arc, lip);
     });
 }

@@ -12,8 +12,9 @@ public static class AcrylicSceneBuilder
     /// The bristles' point from the brush's centre.
     private static readonly Vector2 BrushTip = new(-96, -100);
     private static readonly Vector2 GridPosition = new(0, -735);
-    private static readonly Vector2 DipPosition = new(390, -420);
-    private static readonly Vector2 DipSize = new(200, 150);
+    /// The dip takes the place of the colour grid, which hides when a colour is chosen.
+    private static readonly Vector2 DipPosition = GridPosition;
+    private static readonly Vector2 DipSize = new(340, 255);
     private const float ScreenHalfHeight = 5.1f;
     private static readonly Vector2 BottleSize = new(ModeGrid.ButtonSide, ModeGrid.ButtonSide);
     private static readonly Vector2 GlitterHome = DecorationFrame.CasePosition + new Vector2(150, -260);

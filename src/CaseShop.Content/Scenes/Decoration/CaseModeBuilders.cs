@@ -8,8 +8,8 @@ namespace CaseShop.Content;
 /// the frame's case, and each mode's own controls in the band under it. These modes have no progress bar.
 public static class CaseModeBuilders
 {
-    private static readonly Vector2 GridPosition = new(0, -735);
-    private static readonly Vector2 DonePosition = new(0, -440);
+    private static readonly Vector2 GridPosition = new(0, -750);
+    private static readonly Vector2 DonePosition = new(0, -455);
     private const float DoneWidth = 380;
 
     public static void BuildMarble(World world, GameContent content)

@@ -1,0 +1,57 @@
+using System.Diagnostics;
+using BenchmarkDotNet.Attributes;
+using CaseShop.Content;
+using CaseShop.Engine;
+using CaseShop.Game;
+
+namespace CaseShop.Benchmarks;
+
+/// One steady-state headless frame of the "Acrylic" scene late in a decoration: 2000 glitter grains on the case,
+/// glinting, and 40 placed stickers, with the add-on bar up.
+[MemoryDiagnoser]
+public class GlitterBenchmarks
+{
+    private const int Grains = 2000;
+    private const int Stickers = 40;
+    private HeadlessHost host = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        host = new HeadlessHost();
+        SceneCatalog.RegisterAll(host.World.Scenes, new GameContent(new GameSettings()));
+        var game = GameManager.In(host.World);
+        game.selectedMode = 1;
+        game.selectedPhone = 2;
+        host.LoadScene("Acrylic");
+        var loading = host.World.FindObjectOfType<CaseArtLoading>()!;
+        var clock = Stopwatch.StartNew();
+        while (!loading.IsDone && clock.Elapsed < TimeSpan.FromMinutes(1))
+        {
+            Thread.Sleep(5);
+            host.StepFrames(1);
+        }
+        host.StepFrames(2);
+
+        var bottle = host.World.FindObjectOfType<AcrylicScene>()!.glitterTool.GetComponent<GlitterDrag>()!;
+        var stickers = host.Find("Canvas/Case/StickersLayer");
+        var template = host.Find("Canvas/Templates/Decoration");
+        for (int i = 0; i < Grains; i++)
+        {
+            var grain = host.World.Instantiate(bottle.CloneTarget, bottle.glitterLayer.Transform);
+            grain.Transform.LocalPosition = new System.Numerics.Vector3(i % 40 * 10 - 200, i / 40 * 16 - 400, 0);
+            grain.SetActive(true);
+        }
+        for (int i = 0; i < Stickers; i++)
+        {
+            var sticker = host.World.Instantiate(template, stickers.Transform);
+            sticker.Transform.LocalPosition = new System.Numerics.Vector3(i % 5 * 80 - 160, i / 5 * 100 - 400, 0);
+            sticker.SetActive(true);
+        }
+        // Warm every path (the stickers' selection, list growth, first calls) before measuring.
+        host.Step(2);
+    }
+
+    [Benchmark]
+    public void FrameWith2000Grains() => host.StepFrames(1);
+}

@@ -113,7 +113,7 @@ internal sealed class SceneRenderer : IDisposable
         if (tint.A == 0) return;
         var (origin, right, up) = DrawnRect(image.RectTransform);
         var sprite = image.Sprite;
-        if (sprite is not null && image.PreserveAspect) FitAspect(ref origin, ref right, ref up, sprite.Aspect);
+        if (sprite is not null && image.PreserveAspect) AspectFit.Into(ref origin, ref right, ref up, sprite.Aspect);
         var texture = sprite is null ? Drawable.White : textures.Prepare(sprite.Texture);
         Span<Vector2> shape = stackalloc Vector2[FillShape.MaxVertices];
         int vertices = FillShape.Build(image.Type, image.FillMethod, image.FillOrigin, image.FillAmount, shape);
@@ -246,24 +246,6 @@ internal sealed class SceneRenderer : IDisposable
         SceneGraph.GetDrawCorners(rect, corners);
         var origin = ToWindow(corners[0]);
         return (origin, ToWindow(corners[3]) - origin, ToWindow(corners[1]) - origin);
-    }
-
-    private static void FitAspect(ref Vector2 origin, ref Vector2 right, ref Vector2 up, float aspect)
-    {
-        float width = right.Length(), height = up.Length();
-        if (width <= 0 || height <= 0 || aspect <= 0) return;
-        if (width / height > aspect)
-        {
-            float keep = height * aspect / width;
-            origin += right * (1 - keep) / 2;
-            right *= keep;
-        }
-        else
-        {
-            float keep = width / aspect / height;
-            origin += up * (1 - keep) / 2;
-            up *= keep;
-        }
     }
 
     private Vector2 ToWindow(Vector3 world) => worldOrigin + new Vector2(world.X * worldUnit.X, world.Y * worldUnit.Y);

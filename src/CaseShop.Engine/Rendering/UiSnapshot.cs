@@ -55,22 +55,7 @@ public static class UiSnapshot
         var origin = Flat(Vector3.Transform(corners[0], toPicture));
         var right = Flat(Vector3.Transform(corners[3], toPicture)) - origin;
         var up = Flat(Vector3.Transform(corners[1], toPicture)) - origin;
-        if (aspect is > 0 and var a && right.Length() > 0 && up.Length() > 0)
-        {
-            float width = right.Length(), height = up.Length();
-            if (width / height > a)
-            {
-                float keep = height * a / width;
-                origin += right * (1 - keep) / 2;
-                right *= keep;
-            }
-            else
-            {
-                float keep = width / a / height;
-                origin += up * (1 - keep) / 2;
-                up *= keep;
-            }
-        }
+        if (aspect is { } a) AspectFit.Into(ref origin, ref right, ref up, a);
         return (origin, right, up);
     }
 

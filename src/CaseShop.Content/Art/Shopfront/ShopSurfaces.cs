@@ -3,15 +3,15 @@ using SkiaSharp;
 
 namespace CaseShop.Content;
 
-/// The ten looks of the shop's wall and floor, from a bare room at level 0 to a plum-and-gold boutique at level 9:
-/// each of the three wall pictures and three floor pictures grows in colour and pattern with its level.
+/// The ten looks of the shop's wall and floor, from a small pastel shop at level 0 to a plum-and-gold boutique at
+/// level 9: each of the three wall pictures and three floor pictures grows in colour and pattern with its level.
 public static class ShopSurfaces
 {
-    private static readonly string[] WallGrounds = { "#D9CFC4", "#EDE3D6", "#FFE3EE", "#E6F7F1", "#FFF1D6", "#EADFFF", "#DDF1FF", "#FFE9DF", "#FFE3EE", "#5B3A70" };
-    private static readonly string[] WallMotifs = { "#D1C6BA", "#E2D2C0", "#FFFFFF", "#BDEBDC", "#FFD966", "#D3C2FF", "#FFFFFF", "#FF9CC6", "#F5B93A", "#FFD966" };
-    private static readonly string[] Trims = { "#B8AC9F", "#C9A27E", "#FF9CC6", "#7FE0C3", "#FFB38A", "#B99CFF", "#8FD3FF", "#FF7EB6", "#F0508F", "#3A2448" };
-    private static readonly string[] Floors = { "#A9A39C", "#8A6446", "#D9B48A", "#F4EBDD", "#FFE3EE", "#E6F7F1", "#FFF8EE", "#F4F1F6", "#C98A5A", "#FFD6E6" };
-    private static readonly string[] FloorAccents = { "#958F88", "#6E4E36", "#C29A70", "#C9BBA8", "#FFFFFF", "#7FE0C3", "#FF7EB6", "#C9BDD6", "#A86E44", "#F5B93A" };
+    private static readonly string[] WallGrounds = { "#FFF0F6", "#FFF4DC", "#FFE3EE", "#E6F7F1", "#FFF1D6", "#EADFFF", "#DDF1FF", "#FFE9DF", "#FFE3EE", "#5B3A70" };
+    private static readonly string[] WallMotifs = { "#FFD6E6", "#FFE2A8", "#FFFFFF", "#BDEBDC", "#FFD966", "#D3C2FF", "#FFFFFF", "#FF9CC6", "#F5B93A", "#FFD966" };
+    private static readonly string[] Trims = { "#FFB3CF", "#FFB38A", "#FF9CC6", "#7FE0C3", "#FFB38A", "#B99CFF", "#8FD3FF", "#FF7EB6", "#F0508F", "#3A2448" };
+    private static readonly string[] Floors = { "#F3DCC0", "#E9C497", "#D9B48A", "#F4EBDD", "#FFE3EE", "#E6F7F1", "#FFF8EE", "#F4F1F6", "#C98A5A", "#FFD6E6" };
+    private static readonly string[] FloorAccents = { "#DDBE98", "#C99C6B", "#C29A70", "#C9BBA8", "#FFFFFF", "#7FE0C3", "#FF7EB6", "#C9BDD6", "#A86E44", "#F5B93A" };
 
     public static Pattern Wallpaper(int level) => new($"shop-wallpaper:{level}", (canvas, w, h) =>
     {
@@ -62,7 +62,7 @@ public static class ShopSurfaces
         canvas.DrawRect(0, h * 0.12f, w, h * 0.05f, rail);
     });
 
-    /// The window: a small square pane over a grey sky at first, later arched, curtained, with a flower box.
+    /// The window: a small square pane onto a sunny hill at first, later arched, curtained, with a flower box.
     public static Pattern Window(int level) => new($"shop-window:{level}", (canvas, w, h) =>
     {
         float m = w * 0.08f;
@@ -78,14 +78,20 @@ public static class ShopSurfaces
         }
         else builder.AddRoundRect(new SKRoundRect(glass, m / 2, m / 2));
         using var path = builder.Detach();
-        var skyTop = level == 0 ? "#B9BEC6" : level < 5 ? "#8FD3FF" : "#B99CFF";
-        var skyBottom = level == 0 ? "#DADDE2" : level < 5 ? "#E0F4FF" : "#FFD6E6";
+        var skyTop = level < 5 ? "#8FD3FF" : "#B99CFF";
+        var skyBottom = level < 5 ? "#E0F4FF" : "#FFD6E6";
         using (var sky = new SKPaint { IsAntialias = true, Shader = SKShader.CreateLinearGradient(new SKPoint(0, glass.Top), new SKPoint(0, glass.Bottom), new[] { Sk(skyTop), Sk(skyBottom) }, SKShaderTileMode.Clamp) })
             canvas.DrawPath(path, sky);
-        if (level > 0)
-            using (var hill = Fill(level < 5 ? "#7FE0C3" : "#FF9CC6"))
-                canvas.DrawOval(w / 2, glass.Bottom, glass.Width * 0.7f, glass.Height * 0.18f, hill);
-        if (level >= 2) using (var sun = Fill("#FFF4C2")) canvas.DrawCircle(glass.Right - glass.Width * 0.28f, glass.Top + glass.Height * 0.35f, glass.Width * 0.09f, sun);
+        // The view stays inside the glass.
+        canvas.Save();
+        canvas.ClipPath(path, antialias: true);
+        using (var cloud = Fill("#FFFFFF"))
+            foreach (var (x, r) in new[] { (0.3f, 0.07f), (0.38f, 0.09f), (0.46f, 0.065f) })
+                canvas.DrawCircle(glass.Left + glass.Width * x, glass.Top + glass.Height * 0.28f, glass.Width * r, cloud);
+        using (var hill = Fill(level < 5 ? "#7FE0C3" : "#FF9CC6"))
+            canvas.DrawOval(w / 2, glass.Bottom, glass.Width * 0.7f, glass.Height * 0.18f, hill);
+        if (level >= 1) using (var sun = Fill("#FFF4C2")) canvas.DrawCircle(glass.Right - glass.Width * 0.28f, glass.Top + glass.Height * 0.35f, glass.Width * 0.09f, sun);
+        canvas.Restore();
         using (var bars = Stroke(level >= 9 ? "#F5B93A" : "#FFFFFF", m * 0.45f))
         {
             canvas.DrawLine(w / 2, glass.Top, w / 2, glass.Bottom, bars);
@@ -116,7 +122,9 @@ public static class ShopSurfaces
         float cell = w / 8f;
         switch (level)
         {
-            case 0: Patterns.Noise(Color.FromHex(Floors[0]), Color.FromHex("#BDB7B0"), 11).Draw(canvas, w, h); break;
+            case 0:
+                for (float y = 0; y < h; y += cell / 2) canvas.DrawLine(0, y, w, y, seam);
+                break;
             case 1:
             case 2:
                 for (int row = 0; row * cell / 2 < h; row++)
@@ -153,7 +161,7 @@ public static class ShopSurfaces
 
     public static Pattern Skirting(int level) => new($"shop-skirting:{level}", (canvas, w, h) =>
     {
-        canvas.Clear(Sk(level == 0 ? "#CBC2B8" : level >= 9 ? "#3A2448" : "#FFFFFF"));
+        canvas.Clear(Sk(level >= 9 ? "#3A2448" : "#FFFFFF"));
         using var band = Fill(Trims[level]);
         canvas.DrawRect(0, h * 0.55f, w, h * 0.45f, band);
         if (level >= 6) using (var gold = Fill("#F5B93A")) canvas.DrawRect(0, h * 0.4f, w, h * 0.15f, gold);
@@ -162,7 +170,7 @@ public static class ShopSurfaces
     /// The long mat behind the counter where customers stand.
     public static Pattern Runner(int level) => new($"shop-runner:{level}", (canvas, w, h) =>
     {
-        using var body = Fill(level == 0 ? "#8F8A84" : level == 1 ? "#B08A62" : Trims[level]);
+        using var body = Fill(level == 0 ? "#D9C8FF" : Trims[level]);
         var rect = new SKRect(w * 0.02f, h * 0.1f, w * 0.98f, h * 0.9f);
         canvas.DrawRoundRect(rect, h * 0.2f, h * 0.2f, body);
         if (level >= 2)

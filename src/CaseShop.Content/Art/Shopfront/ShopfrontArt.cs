@@ -76,6 +76,22 @@ public sealed class ShopfrontArt
     public Image Place(SceneObject parent, string name, Vector2 position, Vector2 size, string fixture) =>
         Ui.Image(parent, name, position, size, Fixture(fixture, size));
 
+    /// The warm pool of light the shop's lamps throw over the counter: a soft ground, made at half its shown size.
+    public Sprite CounterLight(int shownSide) =>
+        art.Procedural(CounterGlow, shownSide / 2, shownSide / 2);
+
+    // Clear well inside the square's edges, so no edge of the picture shows on the wall.
+    private static readonly Pattern CounterGlow = new("counter-light", (canvas, w, h) =>
+    {
+        var warm = Color.FromHex("#FFF1B8");
+        using var paint = new SKPaint
+        {
+            Shader = SKShader.CreateRadialGradient(new SKPoint(w / 2f, h / 2f), MathF.Min(w, h) / 2f,
+                [warm.WithAlpha(0.6f).ToSkia(), warm.WithAlpha(0.25f).ToSkia(), warm.WithAlpha(0).ToSkia()], [0, 0.55f, 1], SKShaderTileMode.Clamp),
+        };
+        canvas.DrawRect(0, 0, w, h, paint);
+    });
+
     /// A dialog card with a lilac header band, drawn at its shown size.
     public Sprite Panel(System.Numerics.Vector2 size) => art.Procedural(UiShapes.Panel(Palette.Lilac), (int)size.X, (int)size.Y);
 

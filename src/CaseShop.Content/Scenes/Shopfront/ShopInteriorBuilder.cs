@@ -39,6 +39,9 @@ public static class ShopInteriorBuilder
         Ui.Image(floor, "Skirting", new Vector2(0, 385), new Vector2(1080, 40), null);
         Ui.Image(floor, "Runner", new Vector2(0, 295), new Vector2(1080, 120), null);
 
+        var light = Ui.Image(canvas, "CounterLight", new Vector2(0, -330), new Vector2(900, 900), art.CounterLight(900));
+        light.RaycastTarget = false;
+
         var shelves = Ui.Fill(canvas, "Shelves");
         art.Place(shelves, "LeftShelf", new Vector2(-400, 230), new Vector2(240, 300), "shelf");
         art.Place(shelves, "RightShelf", new Vector2(400, 230), new Vector2(240, 300), "shelf");

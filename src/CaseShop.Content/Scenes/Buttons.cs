@@ -7,7 +7,7 @@ namespace CaseShop.Content;
 /// The game's two button looks from the shared art: a labelled pill, and a round button carrying an icon.
 public static class Buttons
 {
-    private const float PillAspect = 0.36f;
+    public const float PillAspect = 0.36f;
     private const float RoundAspect = 210f / 200f;
 
     public static Button Pill(SceneObject parent, string name, string label, Vector2 position, float width, Color colour, ArtLibrary art, Action onClick)

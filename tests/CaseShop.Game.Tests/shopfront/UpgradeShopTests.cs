@@ -155,4 +155,34 @@ public class UpgradeShopTests
 
         Assert.Equal(new[] { true, true, true, true, false }, shop.items.Take(5).Select(i => i.ActiveSelf));
     }
+
+    [Theory]
+    // coins, level, muted look, coin shown, price shakes when tapped
+    [InlineData(2000, 3, false, true, false)]  // affordable: buys, no shake
+    [InlineData(100, 3, true, true, true)]     // too dear: muted, the tap only clicks and the price shakes
+    [InlineData(100_000, 9, true, false, false)] // top level: "MAX REACHED" alone, button muted
+    public void A_row_looks_like_what_its_track_allows_and_a_price_out_of_reach_shakes_when_tapped(int coins, int level, bool muted, bool coinShown, bool shakes)
+    {
+        var (host, _) = OpenShop(coins, level, "wallPlayerPref");
+        var row = host.Get<UpgradeRowLook>("Canvas/UpgradePanel/Wall");
+        var button = host.Find("Canvas/UpgradePanel/Wall/Buy").GetComponent<Image>()!;
+
+        Assert.Equal(muted ? Palette.InkSoft : ShopfrontArt.InkColour, row.priceTxt.Color);
+        Assert.Same(muted ? row.mutedSprite : row.buySprite, button.Sprite);
+        Assert.Equal(coinShown, row.coinIcon.Enabled);
+        Assert.Equal(coinShown ? 42 : 36, row.priceTxt.FontSize);
+
+        host.Tap("Canvas/UpgradePanel/Wall/Buy");
+        float turned = 0;
+        for (int frame = 0; frame < 10; frame++)
+        {
+            host.StepFrames(1);
+            turned = MathF.Max(turned, MathF.Abs(row.priceTxt.Transform.LocalRotation.Z));
+        }
+        Assert.Equal(shakes, turned > 0.01f);
+        host.Step(1);
+        Assert.Equal(System.Numerics.Quaternion.Identity, row.priceTxt.Transform.LocalRotation);
+        if (!muted) Assert.Equal(level + 1, host.Prefs.GetInt("wallPlayerPref"));
+        else Assert.Equal(coins, GameManager.Instance.GetCoinsValue());
+    }
 }

@@ -19,6 +19,9 @@ internal sealed class LogFile : IDisposable
     public LogFile(string folder, TextWriter echo)
     {
         Path = System.IO.Path.Combine(folder, FileName);
+        // Opening a named pipe to write waits for a reader: the start would hang.
+        if (FileSystemCalls.KindOf(Path) is not (FileKind.Missing or FileKind.Regular) and var kind)
+            throw new IOException($"the log '{Path}' is {FileSystemCalls.Describe(kind)}, not a file");
         if (File.Exists(Path) && new FileInfo(Path).Length > MaxBytes) File.Move(Path, Path + ".old", overwrite: true);
         // Unbuffered: a line that cannot be written is lost alone and never written twice.
         file = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);

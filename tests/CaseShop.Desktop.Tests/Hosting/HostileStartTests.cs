@@ -27,6 +27,7 @@ public sealed class HostileStartTests : IDisposable
     [Theory]
     [InlineData("prefs.json")]
     [InlineData("settings.json")]
+    [InlineData("caseshop.log")]
     public void A_named_pipe_for_a_file_is_refused_at_once_in_one_line(string name)
     {
         MakeNamedPipe(data.File(name));

@@ -13,7 +13,7 @@ public static class ModeCases
     public enum Look { Marble, PopIt, FillUp }
 
     /// Case pictures are made at this many pixels a side and shown over the whole square.
-    public const int PictureSide = 640;
+    public const int PictureSide = 768;
 
     public static SceneObject[] Build(SceneObject parent, GameContent content, Vector2 position, float side, Look look, int chosen)
     {

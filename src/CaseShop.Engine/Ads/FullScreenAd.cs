@@ -58,12 +58,13 @@ public sealed class FullScreenAd
         if (Kind == FullScreenKind.Rewarded && !Paid) End(FullScreenEnding.Skipped);
     }
 
-    /// The back action: closes an interstitial; on a rewarded video still playing asks whether to give up the reward.
+    /// The back action: closes an interstitial; on a rewarded video still playing asks whether to give up the reward,
+    /// and while that is asked, goes back to the video.
     public void Back()
     {
         if (Kind == FullScreenKind.Interstitial) End(CanClose ? FullScreenEnding.Completed : FullScreenEnding.Skipped);
         else if (Paid) End(FullScreenEnding.Completed);
-        else AskingToGiveUp = true;
+        else AskingToGiveUp = !AskingToGiveUp;
     }
 
     public void GiveUp()

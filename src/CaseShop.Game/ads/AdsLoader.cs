@@ -40,6 +40,9 @@ public class AdsLoader : Behaviour
     public int FreeCash_Counter;
     public int GameoverStartScreen_Counter;
 
+    // What a type text that names no interstitial placement counts on; never read.
+    private int unknownCounter;
+
     public static AdsLoader? instance => LiveRegistration.Of<AdsLoader>();
 
     private int[][] Groups => new[]
@@ -183,8 +186,6 @@ public class AdsLoader : Behaviour
             FreeCash_Counter = NextTurn(FreeCash_Counter);
         }
     }
-
-    private int unknownCounter;
 
     private ref int InterstitialCounter(string type, out bool known)
     {

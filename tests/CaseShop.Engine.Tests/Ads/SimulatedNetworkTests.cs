@@ -140,6 +140,9 @@ public class SimulatedNetworkTests
         Assert.Equal(paused, ad.Elapsed);
         Assert.Empty(heard);
 
+        host.PressBack();
+        Assert.False(ad.AskingToGiveUp);
+        host.PressBack();
         ad.KeepWatching();
         host.Step(1.1);
         Assert.True(ad.Paid);

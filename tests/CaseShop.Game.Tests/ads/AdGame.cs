@@ -18,18 +18,12 @@ public static class AdGame
         return host;
     }
 
-    /// A decoration scene once its case art is made (in real time, stepping frames) and the networks have loaded.
+    /// A decoration scene once its case art is made and the networks have loaded.
     public static HeadlessHost StartDecoration(string scene, SavedPrefs prefs)
     {
         var host = Start(scene, prefs);
-        var loading = host.Get<CaseArtLoading>("CaseArt");
-        var giveUp = DateTime.UtcNow.AddSeconds(30);
-        while (!loading.IsDone && DateTime.UtcNow < giveUp)
-        {
-            host.StepFrames(1);
-            Thread.Sleep(1);
-        }
-        Assert.True(loading.IsDone, "the case art never arrived");
+        host.StepFrames(2);
+        Assert.True(host.Get<CaseArtLoading>("CaseArt").IsDone, "the case art is not made");
         host.Step(1.5);
         return host;
     }

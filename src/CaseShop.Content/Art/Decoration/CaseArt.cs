@@ -15,6 +15,8 @@ public sealed class CaseArt
     public const int PhoneModels = 10;
     /// The case's height over the square's side; the rest leaves room for the phone's shadow.
     public const float CaseShare = 0.92f;
+    /// The most of the square's width a case takes: a squat phone is shown smaller, so the tools beside it stay clear.
+    public const float WidthShare = 0.6f;
     private static readonly string CodeVersion = typeof(CaseArt).Assembly.ManifestModule.ModuleVersionId.ToString("N");
 
     private readonly ArtCache cache;
@@ -26,6 +28,9 @@ public sealed class CaseArt
         this.svgs = svgs;
     }
 
+    /// The side of the square around a case of this size, in the same units.
+    public static float SquareSide(float caseWidth, float caseHeight) => Math.Max(caseHeight / CaseShare, caseWidth / WidthShare);
+
     public static string PhonePath(int model) => $"phones/phone_{model + 1:00}.svg";
 
     /// The pictures of phone <paramref name="model"/>; the acrylic looks only with <paramref name="acrylic"/>.
@@ -33,7 +38,7 @@ public sealed class CaseArt
     {
         var path = PhonePath(model);
         var source = svgs.Read(path);
-        var layers = new Lazy<CaseLayers>(() => CaseLayers.Render(path, PhoneOutline.Parse(path, source), CaseShare, Side));
+        var layers = new Lazy<CaseLayers>(() => CaseLayers.Render(path, PhoneOutline.Parse(path, source), Side));
         byte[] Get(string look, Func<CaseLayers, byte[]> make) =>
             cache.GetOrMake(KeyOf(path, source, look), Side, Side, () => make(layers.Value), $"case:{path}:{look}");
 

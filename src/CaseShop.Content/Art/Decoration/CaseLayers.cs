@@ -20,9 +20,9 @@ internal sealed class CaseLayers
     /// Per texel, 0 to 1: how much of it is case (the camera's hole is not).
     public float[] Coverage { get; }
 
-    public static CaseLayers Render(string path, PhoneOutline phone, float caseShare, int side)
+    public static CaseLayers Render(string path, PhoneOutline phone, int side)
     {
-        byte[] Draw(string body) => SvgRasteriser.Render(path, phone.Square(body, caseShare), side, side);
+        byte[] Draw(string body) => SvgRasteriser.Render(path, phone.Square(body), side, side);
         var back = Draw(phone.Whole);
         var casePaint = Draw(phone.Case);
         var camera = Draw(phone.Camera);

@@ -24,10 +24,10 @@ internal sealed partial record PhoneOutline(string Whole, string Defs, string Ca
             Number(1), Number(2), Number(3), Number(4));
     }
 
-    /// An SVG of <paramref name="body"/> on a square view box around the case, the case taking <paramref name="caseShare"/> of its height.
-    public string Square(string body, float caseShare)
+    /// An SVG of <paramref name="body"/> on the square view box around the case (see CaseArt.SquareSide).
+    public string Square(string body)
     {
-        float side = Height / caseShare;
+        float side = CaseArt.SquareSide(Width, Height);
         float left = X + Width / 2 - side / 2, top = Y + Height / 2 - side / 2;
         string n(float v) => v.ToString("0.###", CultureInfo.InvariantCulture);
         return $"<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"{n(left)} {n(top)} {n(side)} {n(side)}\">{Defs}{body}</svg>";

@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace CaseShop.Content;
 
 /// The pieces every case look shares, drawn on the square around the case that the decoration frame shows the phone
-/// on (the case taking <see cref="CaseArt.CaseShare"/> of its side), so a case picture lies exactly over the phone: the drop
+/// on (<see cref="CaseArt.SquareSide"/>), so a case picture lies exactly over the phone: the drop
 /// shadow, the clip to the case with its camera hole, the shine and the plum outline.
 internal static class CaseDrawing
 {
@@ -11,7 +11,7 @@ internal static class CaseDrawing
     /// pixels wide; returns the scale, art units to pixels, that the shape's paths take.
     public static float Begin(SKCanvas canvas, PhoneShape shape, int side)
     {
-        var square = shape.Square(CaseArt.CaseShare);
+        var square = shape.Square();
         float s = side / square.Width;
         canvas.Translate(-square.Left * s, -square.Top * s);
         return s;

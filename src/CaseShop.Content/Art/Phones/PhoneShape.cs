@@ -37,11 +37,10 @@ public sealed partial record PhoneShape(int Phone, SKRect Case, float CornerRadi
         return builder.Detach();
     }
 
-    /// The square around the case that case pictures are drawn on, the case taking <paramref name="caseShare"/> of its
-    /// side, in art units.
-    public SKRect Square(float caseShare)
+    /// The square around the case that case pictures are drawn on (see CaseArt.SquareSide), in art units.
+    public SKRect Square()
     {
-        float side = Case.Height / caseShare;
+        float side = CaseArt.SquareSide(Case.Width, Case.Height);
         return SKRect.Create(Case.MidX - side / 2, Case.MidY - side / 2, side, side);
     }
 

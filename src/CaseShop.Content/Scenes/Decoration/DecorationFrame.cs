@@ -78,7 +78,8 @@ public sealed class DecorationFrame
         wiring.Add(scene => win.Wire(scene, Case, fadingLayer));
         Buttons.Round(Canvas, "Home", art.Svg("icons/home.svg", 84, 84), new Vector2(-445, TopBarY), 140, Palette.PinkDeep, art, DialogManager.Click_Home_Btn);
 
-        var warmup = Ui.Element(Canvas, "Loading", CasePosition, new Vector2(420, 56));
+        // The bar of the pictures still being made sits low, clear of the case, which shows as soon as its own pictures are in.
+        var warmup = Ui.Element(Canvas, "Loading", new Vector2(0, -700), new Vector2(420, 56));
         var track = Ui.Image(warmup, "Track", Vector2.Zero, new Vector2(420, 56), art.Procedural(UiShapes.ProgressTrack, 420, 56));
         var fill = Ui.Image(track.SceneObject, "Fill", Vector2.Zero, new Vector2(380, 30), art.Procedural(UiShapes.ProgressFill(Palette.Pink), 380, 30));
         fill.Type = ImageType.Filled;

@@ -33,7 +33,7 @@ public static class ModeCases
             };
             Ui.Image(o, "Case", Vector2.Zero, size, dressed ? art.Procedural(casePicture, PictureSide, PictureSide) : null).RaycastTarget = false;
             var layout = CaseLayout.Of(p);
-            var frame = new ArtFrame(layout.Shape.Square(CaseArt.CaseShare), side);
+            var frame = new ArtFrame(layout.Shape.Square(), side);
             switch (look)
             {
                 case Look.Marble:

@@ -33,10 +33,11 @@ public static class ModeSelectionScene
             .SceneObject.AddComponent<My_Popup>();
         Buttons.Round(canvas, "NoAds", art.Svg("dialogs/no_ads.svg", 90, 90), new Vector2(420, 850), 150, Palette.Sky, art,
             Buttons.WithClick(() => dialogs.OpenDialogue(dialogs.remove_ads_dialogue))).SceneObject.AddComponent<My_Popup>();
-        var unlockAll = Buttons.Pill(canvas, "UnlockAll", "Unlock all", new Vector2(0, -858), 500, Palette.PinkDeep, art,
-            Buttons.WithClick(() => dialogs.OpenDialogue(dialogs.unlock_all_dialogue))).SceneObject;
+        var unlockAll = Buttons.Pill(canvas, "UnlockAll", "Unlock all", new Vector2(0, -858), 560, Palette.PinkDeep, art,
+            Buttons.WithClick(() => dialogs.OpenDialogue(dialogs.unlock_all_dialogue)), labelSize: 60).SceneObject;
         unlockAll.AddComponent<My_Shaker>();
-        Ui.Image(unlockAll, "Lock", new Vector2(-215, 60), new Vector2(100, 110), art.Svg("ui/lock.svg", 100, 110))
+        // The badge sits on the pill's rounded end, clear of the label.
+        Ui.Image(unlockAll, "Lock", new Vector2(-262, 62), new Vector2(100, 110), art.Svg("ui/lock.svg", 100, 110))
             .SceneObject.AddComponent<My_RotationShaker>();
         picker.fadingLayer = scene.FadingLayer;
     }

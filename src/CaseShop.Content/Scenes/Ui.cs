@@ -12,7 +12,8 @@ public static class Ui
         var o = world.CreateObject("Main Camera");
         o.Transform.Position = new Vector3(0, 0, -10);
         o.Tag = "MainCamera";
-        o.AddComponent<Camera>();
+        // Shown in the letterbox bars of a window that is not 9:16.
+        o.AddComponent<Camera>().Background = Palette.Blush;
         return o;
     }
 

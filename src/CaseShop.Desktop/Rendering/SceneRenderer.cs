@@ -14,8 +14,6 @@ namespace CaseShop.Desktop.Rendering;
 /// (<see cref="StillLayer"/>). Allocates nothing per frame once its lists have grown.
 internal sealed class SceneRenderer : IDisposable
 {
-    private const float BarShade = 0.7f;
-
     private static readonly Vector2[] wholeQuad = MakeWholeQuad();
 
     private readonly List<SceneObject> drawOrder = new();
@@ -51,7 +49,8 @@ internal sealed class SceneRenderer : IDisposable
         this.pixelDensity = pixelDensity;
         var camera = world.MainCamera;
         var background = camera?.Background ?? Color.Black;
-        var clear = ToRaylib(Shade(background));
+        // The bars round the view are the scene's background colour, so a wide or tall window shows no dark frame.
+        var clear = ToRaylib(background.WithAlpha(1));
         Raylib.ClearBackground(clear);
         frame.Clear();
         var view = new Rectangle(box.ViewLeft, box.ViewTop, box.ViewWidth, box.ViewHeight);
@@ -226,7 +225,7 @@ internal sealed class SceneRenderer : IDisposable
 
     private void DrawBars(Color background)
     {
-        var shade = ToRaylib(Shade(background));
+        var shade = ToRaylib(background.WithAlpha(1));
         if (box.ViewLeft > 0)
         {
             Raylib.DrawRectangleRec(new Rectangle(0, 0, box.ViewLeft, box.WindowHeight), shade);
@@ -261,7 +260,6 @@ internal sealed class SceneRenderer : IDisposable
 
     private static byte ToByte(float value) => (byte)MathF.Round(Math.Clamp(value, 0, 1) * 255);
 
-    private static Color Shade(Color c) => new(c.R * BarShade, c.G * BarShade, c.B * BarShade, 1);
 
     private static Vector2[] MakeWholeQuad()
     {

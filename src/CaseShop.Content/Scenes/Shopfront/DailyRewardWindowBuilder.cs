@@ -11,7 +11,9 @@ public static class DailyRewardWindowBuilder
     /// The window lays out this many day tiles, four over three.
     public const int Days = 7;
     private const string CoinUnit = "coins";
-    private static readonly Vector2 TileSize = new(210, 260);
+    private static readonly Vector2 TileSize = new(192, 250);
+    /// Between tiles, across and down, and from the outer tiles to the card's dotted seam: one even margin.
+    private const float Gap = 24;
 
     /// Returns the window, hidden until the shop front opens it, and the calendar behind it.
     public static (SceneObject Window, DailyRewardCalendar Calendar) Build(World world, ShopfrontArt art, GameSettings settings)
@@ -61,16 +63,16 @@ public static class DailyRewardWindowBuilder
     private static DailyRewardTile Tile(SceneObject window, ShopfrontArt art, int index)
     {
         int row = index / 4, column = index % 4, inRow = row == 0 ? 4 : 3;
-        float x = (column - (inRow - 1) / 2f) * (TileSize.X + 20);
-        float y = 245 - row * (TileSize.Y + 40);
+        float x = (column - (inRow - 1) / 2f) * (TileSize.X + Gap);
+        float y = 240 - row * (TileSize.Y + Gap);
         var root = Ui.Element(window, $"Day{index + 1}", new Vector2(x, y), TileSize);
         var glow = art.Place(root, "Today", Vector2.Zero, TileSize + new Vector2(36, 36), "tile_glow").SceneObject;
         art.Place(root, "Back", Vector2.Zero, TileSize, "tile");
         var tile = root.AddComponent<DailyRewardTile>();
-        tile.dayLabel = Ui.Text(root, "Day", "", new Vector2(0, 95), new Vector2(200, 60), 40, ShopfrontArt.InkColour);
+        tile.dayLabel = Ui.Text(root, "Day", "", new Vector2(0, 92), new Vector2(TileSize.X - 10, 60), 40, ShopfrontArt.InkColour);
         tile.picture = Ui.Image(root, "Picture", new Vector2(0, 0), new Vector2(120, 120), null);
         tile.picture.PreserveAspect = true;
-        tile.amountLabel = Ui.Text(root, "Amount", "", new Vector2(0, -95), new Vector2(200, 60), 44, ShopfrontArt.InkColour);
+        tile.amountLabel = Ui.Text(root, "Amount", "", new Vector2(0, -92), new Vector2(TileSize.X - 10, 60), 44, ShopfrontArt.InkColour);
         tile.claimedMark = art.Place(root, "Claimed", new Vector2(0, 0), new Vector2(150, 150), "tick").SceneObject;
         tile.todayMark = glow;
         return tile;

@@ -52,7 +52,7 @@ public static class ShopfrontHud
 
     public static SceneObject TapToStart(SceneObject canvas, ShopfrontArt art, MainMenu menu)
     {
-        var button = Buttons.Pill(canvas, "TapToStart", "TAP TO START", new Vector2(0, -690), 600, Palette.Pink, art.Library, menu.OnClickStart);
+        var button = Buttons.Pill(canvas, "TapToStart", "TAP TO START", new Vector2(0, -690), 600, Palette.Pink, art.Library, menu.OnClickStart, labelSize: 56);
         button.SceneObject.AddComponent<My_IdleBreath>().is_level_3 = true;
         button.SceneObject.SetActive(false);
         return button.SceneObject;

@@ -9,13 +9,8 @@ public sealed class PrimaryAdSdk
 
     internal PrimaryAdSdk(AdNetworks networks) => this.networks = networks;
 
-    public bool IsInitialized { get; private set; }
-
-    public void Initialize(Action<InitializationStatus> onComplete) => networks.After(InitialisationDelay, () =>
-    {
-        IsInitialized = true;
-        onComplete(new InitializationStatus(true));
-    });
+    public void Initialize(Action<InitializationStatus> onComplete) =>
+        networks.After(InitialisationDelay, () => onComplete(new InitializationStatus(true)));
 
     /// Runs <paramref name="action"/> in the next frame of the game's main loop.
     public void RunOnMainLoop(Action action) => networks.After(0, action);

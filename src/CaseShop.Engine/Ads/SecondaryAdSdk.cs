@@ -53,8 +53,6 @@ public sealed class SecondaryAdSdk
         });
     }
 
-    public bool IsReady(string placementId) => ready.Contains(placementId);
-
     public void Show(string placementId, ISecondaryShowListener listener)
     {
         var settings = networks.Settings.Secondary;

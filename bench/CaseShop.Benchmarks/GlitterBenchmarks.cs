@@ -50,6 +50,8 @@ public class GlitterBenchmarks
         }
         // Warm every path (the stickers' selection, list growth, first calls) before measuring.
         host.Step(2);
+        if (bottle.glitterLayer.Transform.ChildCount != Grains || stickers.GetComponentsInChildren<HandTextureController>().Count != Stickers)
+            throw new InvalidOperationException("The acrylic scene does not hold the grains and stickers to measure.");
     }
 
     [Benchmark]

@@ -10,6 +10,7 @@ namespace CaseShop.Desktop.Autoplay;
 internal sealed class DecorationPlay
 {
     private const int StickersPerCase = 2;
+    private const int DoubleEvery = 3;
     private readonly World world;
     private readonly BotHand hand;
     private readonly string? pictureFolder;
@@ -68,7 +69,17 @@ internal sealed class DecorationPlay
             screenshot = Path.Combine(pictureFolder, $"autoplay-win-{SceneNames.Modes[mode]}.png");
         foreach (var s in hand.Wait(0.3)) yield return s;
         int pay = frame._earnedCoins;
-        foreach (var s in hand.Tap(frame.thanksNoNeedBtn)) yield return s;
+        var doubler = frame.doubleCoinsBtn;
+        // Every third order the bot watches the video for the double pay; when none pays, it takes the single one.
+        if (OrdersFinished % DoubleEvery == DoubleEvery - 1 && doubler.IsActiveAndEnabled)
+        {
+            world.Log.Info("Autoplay: watches a video for the double pay.");
+            foreach (var s in hand.Tap(doubler.SceneObject)) yield return s;
+            foreach (var s in hand.WaitFor(() => !doubler.Interactable, 40)) yield return s;
+            if (!doubler.Interactable) pay *= 2;
+        }
+        if (doubler.Interactable)
+            foreach (var s in hand.Tap(frame.thanksNoNeedBtn)) yield return s;
         OrdersFinished++;
         world.Log.Info($"Autoplay: order {OrdersFinished} finished in '{SceneNames.Modes[mode]}', paid {pay.ToString(CultureInfo.InvariantCulture)}, balance {GameManager.In(world).GetCoinsValue().ToString(CultureInfo.InvariantCulture)}.");
         foreach (var s in hand.Wait(2)) yield return s;

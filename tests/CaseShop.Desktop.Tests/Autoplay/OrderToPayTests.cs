@@ -53,4 +53,35 @@ public class OrderToPayTests
         Assert.Single(CaseGallery.Of(host.World).Newest(6));
         Assert.Equal(0, host.Log.Count(LogLevel.Error));
     }
+
+    [Fact]
+    public void The_third_order_is_paid_twice_through_a_video_watched_to_the_end()
+    {
+        using var folder = new TemporaryFolder();
+        var prefs = SavedPrefs.Open(folder.Path, new GameLog());
+        var host = new HeadlessHost(Seed, prefs);
+        SceneCatalog.RegisterAll(host.World.Scenes, Content.Value);
+        host.LoadScene(SceneNames.Splash);
+        var bot = new AutoplayBot(host.World, null, new[] { 2 });
+        prefs.SetInt(SavedKeys.Mode(2), 1);
+        var pays = new List<(int Pay, int Before)>();
+        PaintScene? seen = null;
+
+        var waited = Stopwatch.StartNew();
+        while (bot.OrdersFinished < 3 && waited.Elapsed < TimeSpan.FromMinutes(3))
+        {
+            host.World.RunFrame(HeadlessHost.FrameSeconds, bot.NextFrame());
+            if (host.World.FindObjectOfType<PaintScene>() is { _earnedCoins: > 0 } scene && scene != seen)
+            {
+                seen = scene;
+                pays.Add((scene._earnedCoins, int.Parse(scene.totalCoinsTxt.Value)));
+            }
+            if (host.Scene.Name != SceneNames.MainMenu && host.World.FindObjectOfType<PaintScene>() is null) Thread.Sleep(1);
+        }
+        host.StepUntil(host.Time + 1.5);
+
+        Assert.Equal(3, pays.Count);
+        Assert.Equal(pays[2].Before + 2 * pays[2].Pay, prefs.GetInt(SavedKeys.TotalCoins));
+        Assert.True(host.Log.Contains("Autoplay: watches a video for the double pay."));
+    }
 }

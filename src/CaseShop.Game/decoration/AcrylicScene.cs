@@ -6,7 +6,7 @@ namespace CaseShop.Game;
 /// The acrylic mode: a paint colour chosen from the grid appears in its dip, the brush dips into it and comes to the
 /// case, and painting completes when the case matches that colour's finished look; then a glitter bottle is chosen and
 /// the done button ends the glitter step. Each of the two steps ticks the top bar; the add-ons follow.
-public class AcrylicScene : PaintScene
+public class AcrylicScene : PaintModeScene
 {
     private static readonly Vector3 IntroScale = new(1.2f, 1.2f, 1);
     private const float IntroStepSeconds = 0.25f;
@@ -17,29 +17,12 @@ public class AcrylicScene : PaintScene
     public SceneObject brushTool = null!;
     public SceneObject acrylicColorsGrid = null!;
     public SceneObject selectedColorDip = null!;
-    public List<Texture2D> phoneCaseColors = new();
     public List<Sprite> colorDipSprites = new();
     public Transform brushToolDipPos = null!;
     public Transform brushToolPhonePos = null!;
     public SceneObject glitterGrid = null!;
     public SceneObject glitterTool = null!;
     public List<Sprite> glitterBottleSprites = new();
-    public SceneObject mobileLayer = null!;
-    public SceneObject paintLayer = null!;
-    public SceneObject stickersLayer = null!;
-    public SceneObject phoneCase = null!;
-    public List<Sprite> phoneSprites = new();
-    public List<Texture2D> phoneTextures = new();
-    public List<Texture2D> phone_1_CaseColors = new();
-    public List<Texture2D> phone_2_CaseColors = new();
-    public List<Texture2D> phone_3_CaseColors = new();
-    public List<Texture2D> phone_4_CaseColors = new();
-    public List<Texture2D> phone_5_CaseColors = new();
-    public List<Texture2D> phone_6_CaseColors = new();
-    public List<Texture2D> phone_7_CaseColors = new();
-    public List<Texture2D> phone_8_CaseColors = new();
-    public List<Texture2D> phone_9_CaseColors = new();
-    public List<Texture2D> phone_10_CaseColors = new();
     public Color glitterColor;
     public Color lightColor;
     public Color darkColor;
@@ -47,7 +30,7 @@ public class AcrylicScene : PaintScene
     public List<Color> glitterColors_2 = new();
     public List<Color> glitterColors_3 = new();
 
-    private PaintTool Brush => brushTool.Transform.GetChild(0).SceneObject.GetComponent<PaintTool>()!;
+    private PaintTool Brush => PaintToolOf(brushTool);
     private ToolController BrushController => brushTool.GetComponent<ToolController>()!;
 
     protected override void Start()
@@ -63,28 +46,8 @@ public class AcrylicScene : PaintScene
 
     public void InitializeItems()
     {
-        int p = selPhone;
-        // Only the ten models have pictures; any other number is shown as the first, as its colour list is.
-        int shown = p is >= 0 and < 10 ? p : 0;
-        mobileLayer.GetComponent<Image>()!.Sprite = phoneSprites[shown];
-        paintLayer.GetComponent<Image>()!.Sprite = phoneSprites[shown];
-        phoneCase.GetComponent<RawImage>()!.Texture = phoneTextures[shown];
-        stickersLayer.GetComponent<Image>()!.Sprite = phoneSprites[shown];
-        phoneCaseColors = p switch
-        {
-            1 => phone_2_CaseColors,
-            2 => phone_3_CaseColors,
-            3 => phone_4_CaseColors,
-            4 => phone_5_CaseColors,
-            5 => phone_6_CaseColors,
-            6 => phone_7_CaseColors,
-            7 => phone_8_CaseColors,
-            8 => phone_9_CaseColors,
-            9 => phone_10_CaseColors,
-            _ => phone_1_CaseColors,
-        };
+        ShowPhone();
         Brush.targetDrawTexture = phoneCaseColors[0];
-        GetComponent<SpaSalonController>()!.ChangeTexture(phoneTextures[shown]);
         glitterColor = glitterColors_1[DefaultGlitter];
         lightColor = glitterColors_2[DefaultGlitter];
         darkColor = glitterColors_3[DefaultGlitter];

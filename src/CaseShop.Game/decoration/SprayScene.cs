@@ -5,7 +5,7 @@ namespace CaseShop.Game;
 
 /// The spray mode: glue spread over the case, then a colour sprayed from a can chosen in the bottle grid, then the
 /// hair dryer held over the case; each step ticks the top bar and brings in the next tool, and the add-on bar follows.
-public class SprayScene : PaintScene
+public class SprayScene : PaintModeScene
 {
     private const float IntroScale = 1.2f;
     private const float IntroStepSeconds = 0.25f;
@@ -17,27 +17,10 @@ public class SprayScene : PaintScene
     public ParticleEffect sprayPar = null!;
     public SceneObject sprayColorsGrid = null!;
     public List<Sprite> sprayBottles = new();
-    public List<Texture2D> phoneCaseColors = new();
     public List<Color> sprayColorlist = new();
-    public SceneObject mobileLayer = null!;
-    public SceneObject paintLayer = null!;
-    public SceneObject stickersLayer = null!;
-    public SceneObject phoneCase = null!;
     public SceneObject shineLayer = null!;
-    public List<Sprite> phoneSprites = new();
     public List<Sprite> shineLayers = new();
-    public List<Texture2D> phoneTextures = new();
     public List<Texture2D> glueTextures = new();
-    public List<Texture2D> phone_1_CaseColors = new();
-    public List<Texture2D> phone_2_CaseColors = new();
-    public List<Texture2D> phone_3_CaseColors = new();
-    public List<Texture2D> phone_4_CaseColors = new();
-    public List<Texture2D> phone_5_CaseColors = new();
-    public List<Texture2D> phone_6_CaseColors = new();
-    public List<Texture2D> phone_7_CaseColors = new();
-    public List<Texture2D> phone_8_CaseColors = new();
-    public List<Texture2D> phone_9_CaseColors = new();
-    public List<Texture2D> phone_10_CaseColors = new();
 
     protected override void Start()
     {
@@ -52,28 +35,9 @@ public class SprayScene : PaintScene
 
     public void InitializeItems()
     {
-        // Only the ten models exist; any other number is shown as the first, as its colour list is.
-        int p = selPhone is >= 0 and < 10 ? selPhone : 0;
-        mobileLayer.GetComponent<Image>()!.Sprite = phoneSprites[p];
-        paintLayer.GetComponent<Image>()!.Sprite = phoneSprites[p];
-        phoneCase.GetComponent<RawImage>()!.Texture = phoneTextures[p];
+        int p = ShowPhone();
         shineLayer.GetComponent<Image>()!.Sprite = shineLayers[p];
-        stickersLayer.GetComponent<Image>()!.Sprite = phoneSprites[p];
         PaintToolOf(glueTool).targetDrawTexture = glueTextures[p];
-        phoneCaseColors = p switch
-        {
-            1 => phone_2_CaseColors,
-            2 => phone_3_CaseColors,
-            3 => phone_4_CaseColors,
-            4 => phone_5_CaseColors,
-            5 => phone_6_CaseColors,
-            6 => phone_7_CaseColors,
-            7 => phone_8_CaseColors,
-            8 => phone_9_CaseColors,
-            9 => phone_10_CaseColors,
-            _ => phone_1_CaseColors,
-        };
-        FindObjectOfType<SpaSalonController>()?.ChangeTexture(phoneTextures[p]);
         PaintToolOf(sprayTool).targetDrawTexture = phoneCaseColors[0];
     }
 
@@ -134,5 +98,4 @@ public class SprayScene : PaintScene
             }));
     }
 
-    private static PaintTool PaintToolOf(SceneObject tool) => tool.Transform.GetChild(0).SceneObject.GetComponent<PaintTool>()!;
 }

@@ -27,20 +27,7 @@ public static class AcrylicSceneBuilder
         var textures = frame.Textures;
         var scene = frame.Controller<AcrylicScene>(world, "AcrylicScene");
 
-        var salon = scene.SceneObject.AddComponent<SpaSalonController>();
-        salon.soapTarget = frame.PhoneCase;
-        salon.dirtTexture = textures.Plain;
-        scene.mobileLayer = frame.MobileLayer;
-        scene.paintLayer = frame.PaintLayer;
-        scene.stickersLayer = frame.StickersLayer;
-        scene.phoneCase = frame.PhoneCase;
-        scene.phoneSprites = textures.PerPhone(textures.BackSprite, new Sprite(CaseTextures.NotShown));
-        scene.phoneTextures = textures.PerPhone(textures.Plain, CaseTextures.NotShown);
-        var colours = textures.PerPhone(textures.Acrylic.ToList(), new List<Texture2D>());
-        (scene.phone_1_CaseColors, scene.phone_2_CaseColors, scene.phone_3_CaseColors, scene.phone_4_CaseColors, scene.phone_5_CaseColors) =
-            (colours[0], colours[1], colours[2], colours[3], colours[4]);
-        (scene.phone_6_CaseColors, scene.phone_7_CaseColors, scene.phone_8_CaseColors, scene.phone_9_CaseColors, scene.phone_10_CaseColors) =
-            (colours[5], colours[6], colours[7], colours[8], colours[9]);
+        frame.WirePaintMode(scene, textures.Acrylic);
 
         var (controller, work, tip) = HandTools.Build(frame.Tools, "Brush", DecorationFrame.ToolHome, BrushSize,
             art.Svg("tools/acrylic_brush.svg", (int)BrushSize.X, (int)BrushSize.Y), BrushTip, art);

@@ -134,6 +134,26 @@ public sealed class DecorationFrame
         return scene;
     }
 
+    /// Gives a painting mode's controller the case's layers, the shown model's plain case and finished looks (the other
+    /// models' slots stay empty), and the texture swapper that starts the paint canvas from the plain case.
+    public void WirePaintMode(PaintModeScene scene, IReadOnlyList<Texture2D> finishedLooks)
+    {
+        var salon = scene.SceneObject.AddComponent<SpaSalonController>();
+        salon.soapTarget = PhoneCase;
+        salon.dirtTexture = Textures.Plain;
+        scene.mobileLayer = MobileLayer;
+        scene.paintLayer = PaintLayer;
+        scene.stickersLayer = StickersLayer;
+        scene.phoneCase = PhoneCase;
+        scene.phoneSprites = Textures.PerPhone(Textures.BackSprite, new Sprite(CaseTextures.NotShown));
+        scene.phoneTextures = Textures.PerPhone(Textures.Plain, CaseTextures.NotShown);
+        var looks = Textures.PerPhone(finishedLooks.ToList(), new List<Texture2D>());
+        (scene.phone_1_CaseColors, scene.phone_2_CaseColors, scene.phone_3_CaseColors, scene.phone_4_CaseColors, scene.phone_5_CaseColors) =
+            (looks[0], looks[1], looks[2], looks[3], looks[4]);
+        (scene.phone_6_CaseColors, scene.phone_7_CaseColors, scene.phone_8_CaseColors, scene.phone_9_CaseColors, scene.phone_10_CaseColors) =
+            (looks[5], looks[6], looks[7], looks[8], looks[9]);
+    }
+
     private void BuildCase()
     {
         Case = Ui.Element(Canvas, "Case", CasePosition, new Vector2(CaseSide, CaseSide));

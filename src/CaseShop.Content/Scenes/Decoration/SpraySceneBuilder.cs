@@ -21,24 +21,10 @@ public static class SpraySceneBuilder
         var textures = frame.Textures;
         var scene = frame.Controller<SprayScene>(world, "SprayScene");
 
-        var salon = scene.SceneObject.AddComponent<SpaSalonController>();
-        salon.soapTarget = frame.PhoneCase;
-        salon.dirtTexture = textures.Plain;
-
-        scene.mobileLayer = frame.MobileLayer;
-        scene.paintLayer = frame.PaintLayer;
-        scene.stickersLayer = frame.StickersLayer;
-        scene.phoneCase = frame.PhoneCase;
+        frame.WirePaintMode(scene, textures.Sprayed);
         scene.shineLayer = frame.ShineLayer;
-        scene.phoneSprites = textures.PerPhone(textures.BackSprite, new Sprite(CaseTextures.NotShown));
         scene.shineLayers = textures.PerPhone(textures.ShineSprite, new Sprite(CaseTextures.NotShown));
-        scene.phoneTextures = textures.PerPhone(textures.Plain, CaseTextures.NotShown);
         scene.glueTextures = textures.PerPhone(textures.Glued, CaseTextures.NotShown);
-        var colours = textures.PerPhone(textures.Sprayed.ToList(), new List<Texture2D>());
-        (scene.phone_1_CaseColors, scene.phone_2_CaseColors, scene.phone_3_CaseColors, scene.phone_4_CaseColors, scene.phone_5_CaseColors) =
-            (colours[0], colours[1], colours[2], colours[3], colours[4]);
-        (scene.phone_6_CaseColors, scene.phone_7_CaseColors, scene.phone_8_CaseColors, scene.phone_9_CaseColors, scene.phone_10_CaseColors) =
-            (colours[5], colours[6], colours[7], colours[8], colours[9]);
 
         scene.sprayBottles = SprayColour.All.Select(c => art.Svg("tools/spray_can.svg", (int)CanSize.X, (int)CanSize.Y, c.Paint)).ToList();
         scene.sprayColorlist = SprayColour.All.Select(c => c.Mist).ToList();

@@ -175,4 +175,20 @@ public class SpraySceneTests
         Assert.True(host.Find("SprayScene").ActiveSelf && host.Find("Canvas/Case").ActiveSelf);
         Assert.Equal(host.Get<SprayScene>("SprayScene").phoneTextures[2].Pixels, host.Get<AdvancedMobilePaint.AdvancedMobilePaint>("Canvas/Case/PhoneCase").tex!.Pixels);
     }
+
+    [Fact]
+    public void Back_asks_whether_to_close_the_shop_and_the_home_button_goes_back_to_the_shop_front()
+    {
+        var t = SprayTable.Start(0);
+        t.Host.PressBack();
+        t.Host.Step(0.6);
+        Assert.True(t.Host.Find("DialogCanvas/Dialogues/Exit").ActiveInHierarchy);
+        t.Host.PressBack();
+        t.Host.Step(1);
+        Assert.False(t.Host.Find("DialogCanvas/Dialogues").ActiveSelf);
+
+        t.Host.Tap("Canvas/Home");
+        t.Host.StepFrames(2);
+        Assert.Equal(SceneNames.HomeMainMenu, t.Host.Scene.Name);
+    }
 }

@@ -74,6 +74,19 @@ public class DragTests
         }
     }
 
+    /// A bench on which the grid item has been dragged above the line once, leaving a placed copy at (0, 1).
+    private static (Bench, SceneObject) PlacedCopy()
+    {
+        var b = Bench.Start();
+        b.Host.Press(b.Item.Transform.Position);
+        b.Host.DragTo(new Vector3(0, 1, 0), 5);
+        b.Host.Release();
+        var copy = b.Placed.Transform.GetChild(0).SceneObject;
+        copy.SetActive(true);
+        b.Host.StepFrames(1);
+        return (b, copy);
+    }
+
     [Fact]
     public void A_dragged_object_keeps_its_grab_offset_and_jumps_home_with_its_collider_off_meanwhile()
     {
@@ -127,13 +140,7 @@ public class DragTests
     [InlineData(-0.5f, false, 1f)]      // below the line: back to where it was pressed
     public void A_placed_copy_stays_where_dropped_unless_below_the_line(float dropY, bool lineThere, float endY)
     {
-        var b = Bench.Start();
-        b.Host.Press(b.Item.Transform.Position);
-        b.Host.DragTo(new Vector3(0, 1, 0), 5);
-        b.Host.Release();
-        var copy = b.Placed.Transform.GetChild(0).SceneObject;
-        copy.SetActive(true);
-        b.Host.StepFrames(1);
+        var (b, copy) = PlacedCopy();
 
         b.Host.Press(new Vector3(0, 1, 0));
         b.Host.DragTo(new Vector3(0, dropY, 0), 4);
@@ -147,13 +154,7 @@ public class DragTests
     [Fact]
     public void A_placed_copy_let_go_over_the_waste_bin_is_removed()
     {
-        var b = Bench.Start();
-        b.Host.Press(b.Item.Transform.Position);
-        b.Host.DragTo(new Vector3(0, 1, 0), 5);
-        b.Host.Release();
-        var copy = b.Placed.Transform.GetChild(0).SceneObject;
-        copy.SetActive(true);
-        b.Host.StepFrames(1);
+        var (b, copy) = PlacedCopy();
 
         b.Host.Press(new Vector3(0, 1, 0));
         b.Host.DragTo(new Vector3(2, 2, 0), 4);

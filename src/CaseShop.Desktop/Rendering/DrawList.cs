@@ -105,7 +105,9 @@ internal sealed class DrawList
     {
         ref readonly var a = ref commands[index];
         ref readonly var b = ref other.commands[otherIndex];
-        return a.Texture == b.Texture && a.Version == b.Version && a.Colour.Equals(b.Colour) && a.Count == b.Count
+        // The library's colour compares through object equality, which boxes; its four bytes are compared here.
+        return a.Texture == b.Texture && a.Version == b.Version && a.Count == b.Count
+            && a.Colour.R == b.Colour.R && a.Colour.G == b.Colour.G && a.Colour.B == b.Colour.B && a.Colour.A == b.Colour.A
             && MemoryMarshal.AsBytes(points.AsSpan(a.First, a.Count)).SequenceEqual(MemoryMarshal.AsBytes(other.points.AsSpan(b.First, b.Count)))
             && MemoryMarshal.AsBytes(uv.AsSpan(a.First, a.Count)).SequenceEqual(MemoryMarshal.AsBytes(other.uv.AsSpan(b.First, b.Count)));
     }

@@ -6,6 +6,8 @@ using SkiaSharp;
 namespace CaseShop.Content;
 
 /// Rendered pictures on disk as PNG files, one per content key, so each piece of art is made once per source and size.
+/// The files keep the engine's row order (bottom row first, so they look upside down in a viewer): no copy is turned
+/// over on the way in or out.
 /// A file is written whole under a temporary name and then renamed; one that does not decode whole, or has another
 /// size, is made again and overwritten. Each use stamps the file, so <see cref="Prune"/> can let go of pictures that
 /// were made again under a newer key (a changed source or build) and of pictures nothing has asked for in weeks.
@@ -56,6 +58,22 @@ public sealed class ArtCache
         Interlocked.Increment(ref renders);
         if (path is not null) Write(path, width, height, pixels);
         return pixels;
+    }
+
+    /// Makes sure the picture's file is on disk, rendering and writing it only when it is missing; nothing is kept in
+    /// memory. Without a folder it does nothing.
+    public void Store(string key, int width, int height, Func<byte[]> render, string name = "")
+    {
+        if (folder is null) return;
+        var path = PathOf(name, key);
+        if (File.Exists(path))
+        {
+            Stamp(path);
+            return;
+        }
+        var pixels = render();
+        Interlocked.Increment(ref renders);
+        Write(path, width, height, pixels);
     }
 
     /// Deletes, at start-up, what no picture will be read from: files left half-written, files of older formats,
@@ -124,27 +142,13 @@ public sealed class ArtCache
         }
     }
 
-    /// The file's pixels turned bottom row first; null unless the whole picture decoded (a cut or damaged file).
+    /// The file's pixels; null unless the whole picture decoded (a cut or damaged file).
     private static byte[]? Decode(SKCodec codec, int width, int height)
     {
-        int row = width * 4;
-        var pixels = GC.AllocateUninitializedArray<byte>(row * height);
-        SKCodecResult result;
+        var pixels = GC.AllocateUninitializedArray<byte>(width * height * 4);
         var pin = GCHandle.Alloc(pixels, GCHandleType.Pinned);
-        try { result = codec.GetPixels(Layout(width, height), pin.AddrOfPinnedObject()); }
+        try { return codec.GetPixels(Layout(width, height), pin.AddrOfPinnedObject()) == SKCodecResult.Success ? pixels : null; }
         finally { pin.Free(); }
-        if (result != SKCodecResult.Success) return null;
-        // Turned over in place, a row pair at a time, so no second copy of the picture is made.
-        var scratch = new byte[row];
-        for (int top = 0, bottom = height - 1; top < bottom; top++, bottom--)
-        {
-            var a = pixels.AsSpan(top * row, row);
-            var b = pixels.AsSpan(bottom * row, row);
-            a.CopyTo(scratch);
-            b.CopyTo(a);
-            scratch.CopyTo(b);
-        }
-        return pixels;
     }
 
     private void Write(string path, int width, int height, byte[] pixels)
@@ -155,10 +159,9 @@ public sealed class ArtCache
         try
         {
             Directory.CreateDirectory(dir);
-            var topDown = Flip(pixels, width * 4, height);
             using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write))
             {
-                var pin = GCHandle.Alloc(topDown, GCHandleType.Pinned);
+                var pin = GCHandle.Alloc(pixels, GCHandleType.Pinned);
                 try
                 {
                     using var pixmap = new SKPixmap(Layout(width, height), pin.AddrOfPinnedObject(), width * 4);
@@ -180,14 +183,6 @@ public sealed class ArtCache
     }
 
     private static SKImageInfo Layout(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-
-    private static byte[] Flip(byte[] rows, int row, int height)
-    {
-        var flipped = GC.AllocateUninitializedArray<byte>(row * height);
-        for (int y = 0; y < height; y++)
-            rows.AsSpan(y * row, row).CopyTo(flipped.AsSpan((height - 1 - y) * row, row));
-        return flipped;
-    }
 
     private static void Stamp(string path)
     {

@@ -10,10 +10,11 @@ namespace CaseShop.Content;
 public sealed class ArtLibrary
 {
     // Bump when the way pictures are rasterised changes, so old cache files are not reused.
-    private const string RendererVersion = "1";
+    private const string RendererVersion = "2";
     private static readonly string CodeVersion = typeof(ArtLibrary).Assembly.ManifestModule.ModuleVersionId.ToString("N");
 
     private readonly ConcurrentDictionary<string, Sprite> sprites = new();
+    private readonly ConcurrentDictionary<Sprite, Action> stores = new(ReferenceEqualityComparer.Instance);
     private readonly ISvgSource svgs;
 
     public ArtLibrary(ArtCache cache, ISvgSource? svgs = null)
@@ -53,6 +54,14 @@ public sealed class ArtLibrary
     /// Every sprite handed out whose picture is not made yet.
     public IReadOnlyList<Sprite> Pending() => sprites.Values.Where(s => !s.IsMade).ToList();
 
+    /// Readies a sprite's picture for later without holding it in memory: with a cache folder, its file is made (or
+    /// found) and read when the sprite is first shown; without one, the picture itself is made now.
+    public void Prepare(Sprite sprite)
+    {
+        if (Cache.Folder is null || sprite.IsMade || !stores.TryGetValue(sprite, out var store)) _ = sprite.Texture;
+        else store();
+    }
+
     private Sprite Lazy(string name, int width, int height, Func<(string Key, Func<byte[]> Render)> prepare)
     {
         var texture = new Lazy<Texture2D>(() =>
@@ -63,7 +72,13 @@ public sealed class ArtLibrary
             made.Apply();
             return made;
         }, LazyThreadSafetyMode.ExecutionAndPublication);
-        return new Sprite(name, width, height, () => texture.Value);
+        var sprite = new Sprite(name, width, height, () => texture.Value);
+        stores[sprite] = () =>
+        {
+            var (key, render) = prepare();
+            Cache.Store(key, width, height, render, name);
+        };
+        return sprite;
     }
 
     private static void CheckSize(string name, int width, int height)

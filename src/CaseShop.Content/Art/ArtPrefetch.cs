@@ -4,7 +4,8 @@ namespace CaseShop.Content;
 
 /// Makes the pictures a scene has asked for but not shown yet on a worker thread, so what appears later (a customer's
 /// wanted phone, a mood, an upgrade) is ready from the cache instead of stalling the frame that first draws it.
-/// Unlike ArtWarmup it hides nothing: a picture drawn before its turn is simply made then, as without it.
+/// With a cache folder they are only written there, not held in memory until shown (ten levels of shop walls are
+/// many screens of pixels). Unlike ArtWarmup it hides nothing: a picture drawn before its turn is simply made then.
 public sealed class ArtPrefetch : Behaviour
 {
     public ArtLibrary art = null!;
@@ -18,7 +19,7 @@ public sealed class ArtPrefetch : Behaviour
             foreach (var sprite in pending)
             {
                 // A picture that cannot be made fails again, and is reported, where the scene draws it.
-                try { _ = sprite.Texture; }
+                try { art.Prepare(sprite); }
                 catch (ArtException) { }
             }
         });

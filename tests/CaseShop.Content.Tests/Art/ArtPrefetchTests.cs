@@ -28,4 +28,21 @@ public class ArtPrefetchTests
         Assert.Same(later, host.Get<Image>("Canvas/Bubble").Sprite);
         Assert.Throws<ArtException>(() => broken.Texture);
     }
+
+    [Fact]
+    public void With_a_cache_folder_pictures_are_only_written_to_it_and_read_back_when_first_shown()
+    {
+        using var folder = new TemporaryFolder();
+        var art = new ArtLibrary(ArtCache.InFolder(folder.Path), new SvgFiles { ["later.svg"] = Square });
+        var later = art.Svg("later.svg", 16, 16);
+        var host = new HeadlessHost();
+        host.World.Scenes.Register("Shop", world => world.CreateObject("ArtPrefetch").AddComponent<ArtPrefetch>().art = art);
+        host.LoadScene("Shop");
+
+        OffFrameWork.StepUntil(host, () => Directory.GetFiles(folder.Path, "*" + ArtCache.Extension).Length == 1);
+
+        Assert.False(later.IsMade);
+        Assert.Equal(new Color32(0x7E, 0xD9, 0xB6, 255), later.Texture.GetPixel32(8, 8));
+        Assert.Equal((1, 1), (art.Cache.Renders, art.Cache.DiskLoads));
+    }
 }

@@ -2,34 +2,59 @@ using System.Runtime.InteropServices;
 
 namespace CaseShop.Desktop.Hosting;
 
-/// Asks the X server named by DISPLAY whether it takes connections, before the window library is called: that
-/// library ends the process without a word when the display is missing, unreachable or misnamed.
-internal static class DisplayCheck
+/// Asks the X server named by DISPLAY whether it takes connections before the window library is called (that library
+/// ends the process without a word when the display is missing, unreachable or misnamed), and holds the connection
+/// while the window is open.
+internal sealed class DisplayCheck : IDisposable
 {
     private const string X11 = "libX11.so.6";
 
-    /// Null when a window can be opened on the display, else why not.
-    public static string? WhyNot(Func<string, string?> environment)
+    private IntPtr connection;
+
+    private DisplayCheck(IntPtr connection, string? whyNot)
     {
-        if (!OperatingSystem.IsLinux()) return null;
+        this.connection = connection;
+        WhyNot = whyNot;
+    }
+
+    /// Null when a window can be opened on the display, else why not.
+    public string? WhyNot { get; }
+
+    /// Connects to the display, or says why it cannot. The connection is held until disposed: an X server left without
+    /// clients resets and refuses connections meanwhile, and the window library, refused, goes on to call GL functions
+    /// it never loaded. Closed before the window opened, it left a display with no other client (a test run's) resetting.
+    public static DisplayCheck Connect(Func<string, string?> environment)
+    {
+        if (!OperatingSystem.IsLinux()) return new DisplayCheck(IntPtr.Zero, null);
         var display = environment("DISPLAY");
         if (string.IsNullOrEmpty(display))
-            return "there is no display to open the window on (DISPLAY is not set); start the game in a desktop session, or under xvfb-run.";
+            return Refused("there is no display to open the window on (DISPLAY is not set); start the game in a desktop session, or under xvfb-run.");
         try
         {
             var connection = XOpenDisplay(null);
-            if (connection == IntPtr.Zero)
-                return $"the display '{display}' cannot be reached (no X server answers there); start the game in a desktop session, or under xvfb-run.";
-            // The connection stays open: closed just before the window library opens its own, the software GL driver
-            // now and then finds no functions and the process dies inside the window's start.
-            return null;
+            return connection == IntPtr.Zero
+                ? Refused($"the display '{display}' cannot be reached (no X server answers there); start the game in a desktop session, or under xvfb-run.")
+                : new DisplayCheck(connection, null);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
-            return $"the window cannot be opened: the X11 library ({X11}) is not installed.";
+            return Refused($"the window cannot be opened: the X11 library ({X11}) is not installed.");
         }
     }
 
+    /// Lets go of the connection; call it once the window has closed.
+    public void Dispose()
+    {
+        if (connection == IntPtr.Zero) return;
+        XCloseDisplay(connection);
+        connection = IntPtr.Zero;
+    }
+
+    private static DisplayCheck Refused(string why) => new(IntPtr.Zero, why);
+
     [DllImport(X11)]
     private static extern IntPtr XOpenDisplay(string? name);
+
+    [DllImport(X11)]
+    private static extern int XCloseDisplay(IntPtr display);
 }

@@ -21,14 +21,16 @@ internal sealed class GameWindow : IDisposable
     private const int FramesPerSecond = 60;
 
     private readonly GameLog log;
+    private readonly DisplayCheck display;
     private readonly SceneRenderer renderer;
     private readonly WindowInput input = new();
     private readonly FrameTimings timings = new();
     private readonly FramePacer pacer;
 
-    private GameWindow(GameLog log, SceneRenderer renderer)
+    private GameWindow(GameLog log, DisplayCheck display, SceneRenderer renderer)
     {
         this.log = log;
+        this.display = display;
         this.renderer = renderer;
         pacer = new FramePacer(FramesPerSecond, () =>
         {
@@ -43,11 +45,16 @@ internal sealed class GameWindow : IDisposable
     public static GameWindow Open(bool fullscreen, bool fitScreen, GameLog log, Func<string, string?> environment)
     {
         // The window library ends the process instead of failing when the display is missing, so ask first.
-        if (DisplayCheck.WhyNot(environment) is { } reason) throw new WindowUnavailableException(reason);
+        var display = DisplayCheck.Connect(environment);
+        if (display.WhyNot is { } reason) throw new WindowUnavailableException(reason);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
-        if (!Raylib.IsWindowReady()) throw new WindowUnavailableException("the game window could not be opened on the display.");
+        if (!Raylib.IsWindowReady())
+        {
+            display.Dispose();
+            throw new WindowUnavailableException("the game window could not be opened on the display.");
+        }
         Raylib.SetWindowMinSize(DefaultWidth / 4, DefaultHeight / 4);
         if (fitScreen) FitScreen();
         // The frame pacer waits between frames, sleeping; the library's own wait ends in a spin.
@@ -58,7 +65,7 @@ internal sealed class GameWindow : IDisposable
 
         ITextRasterizer rasterizer = (ITextRasterizer?)SkiaTextRasterizer.TryCreate() ?? new BuiltInFontRasterizer();
         log.Info($"Text is drawn with {rasterizer.Description}.");
-        return new GameWindow(log, new SceneRenderer(rasterizer));
+        return new GameWindow(log, display, new SceneRenderer(rasterizer));
     }
 
     /// Shows <paramref name="picture"/> (an engine texture, bottom row first) as the window's icon, centred on a square.
@@ -110,6 +117,7 @@ internal sealed class GameWindow : IDisposable
     {
         renderer.Dispose();
         Raylib.CloseWindow();
+        display.Dispose();
     }
 
     /// Draws the world once more into a picture the size of the window and writes it as PNG.

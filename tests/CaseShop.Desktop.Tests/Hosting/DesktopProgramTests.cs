@@ -70,6 +70,19 @@ public class DesktopProgramTests : IDisposable
         Assert.DoesNotContain("500", File.Exists(data.File("prefs.json")) ? File.ReadAllText(data.File("prefs.json")) : "");
     }
 
+    [WindowFact]
+    public void A_display_the_game_has_to_itself_does_not_reset_while_the_window_opens()
+    {
+        using var display = PrivateDisplay.Start();
+
+        var (code, _, stderr) = GameProcess.Run(new Dictionary<string, string?> { ["DISPLAY"] = display.Name }, "--data-dir", data.Path, "--frames", "1");
+
+        Assert.True(code == ExitCodes.Success, $"exit code {code}: {stderr}");
+        // Left alone, an X server resets and refuses connections meanwhile; the window library, refused, dies on the
+        // GL functions it never loaded. Only the game's end may leave it alone.
+        Assert.Equal(1, display.TimesLeftAlone());
+    }
+
     /// Width and height from a PNG's header chunk.
     private static (int Width, int Height) PngSize(string file)
     {

@@ -66,4 +66,18 @@ internal static class CaseDrawing
         using var fill = new SKPaint { Color = colour, IsAntialias = true };
         canvas.DrawPath(path, fill);
     }
+
+    /// The case of the layout's phone in one colour with the mode's pieces pressed into it (drawn by
+    /// <paramref name="pieces"/> inside the case's clip, given the scale), then the shine and the outline.
+    public static void WithPieces(SKCanvas canvas, CaseLayout layout, int side, SKColor colour, byte shineAlpha, Action<float> pieces)
+    {
+        var shape = layout.Shape;
+        float s = Begin(canvas, shape, side);
+        PlainCase(canvas, shape, s, colour);
+        Clip(canvas, shape, s);
+        pieces(s);
+        canvas.Restore();
+        Shine(canvas, shape, s, shineAlpha);
+        Outline(canvas, shape, s);
+    }
 }

@@ -12,22 +12,18 @@ public static class FillUpArt
     public static Pattern Case(int phone) => new($"fillup-case:{phone}", (canvas, w, h) =>
     {
         var layout = CaseLayout.Of(phone);
-        var shape = layout.Shape;
-        float s = CaseDrawing.Begin(canvas, shape, w);
-        CaseDrawing.PlainCase(canvas, shape, s, CaseColour.ToSkia());
-        CaseDrawing.Clip(canvas, shape, s);
-        using var well = new SKPaint { IsAntialias = true, Color = Palette.Ink.WithAlpha(0.1f).ToSkia() };
-        using var rim = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 4 * s, Color = Palette.Lilac.ToSkia() };
-        foreach (var (rect, radius) in layout.Compartments)
+        CaseDrawing.WithPieces(canvas, layout, w, CaseColour.ToSkia(), 80, s =>
         {
-            var r = PhoneShape.Scaled(rect, s);
-            r.Inflate(3 * s, 3 * s);
-            canvas.DrawRoundRect(r, (radius + 3) * s, (radius + 3) * s, well);
-            canvas.DrawRoundRect(r, (radius + 3) * s, (radius + 3) * s, rim);
-        }
-        canvas.Restore();
-        CaseDrawing.Shine(canvas, shape, s, 80);
-        CaseDrawing.Outline(canvas, shape, s);
+            using var well = new SKPaint { IsAntialias = true, Color = Palette.Ink.WithAlpha(0.1f).ToSkia() };
+            using var rim = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 4 * s, Color = Palette.Lilac.ToSkia() };
+            foreach (var (rect, radius) in layout.Compartments)
+            {
+                var r = PhoneShape.Scaled(rect, s);
+                r.Inflate(3 * s, 3 * s);
+                canvas.DrawRoundRect(r, (radius + 3) * s, (radius + 3) * s, well);
+                canvas.DrawRoundRect(r, (radius + 3) * s, (radius + 3) * s, rim);
+            }
+        });
     });
 
     /// The empty compartment: faintly frosted, with a gloss stripe down its left side.

@@ -18,24 +18,20 @@ public static class PopItArt
     public static Pattern Case(int phone) => new($"popit-case:{phone}", (canvas, w, h) =>
     {
         var layout = CaseLayout.Of(phone);
-        var shape = layout.Shape;
-        float s = CaseDrawing.Begin(canvas, shape, w);
-        CaseDrawing.PlainCase(canvas, shape, s, CaseColour.ToSkia());
-        CaseDrawing.Clip(canvas, shape, s);
-        using var socket = new SKPaint { IsAntialias = true };
-        using var rim = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, Color = Palette.Ink.WithAlpha(0.18f).ToSkia() };
-        foreach (var (centre, radius) in layout.Bubbles)
+        CaseDrawing.WithPieces(canvas, layout, w, CaseColour.ToSkia(), 60, s =>
         {
-            float x = centre.X * s, y = centre.Y * s, r = (radius + 5) * s;
-            socket.Shader = SKShader.CreateRadialGradient(new SKPoint(x, y - r * 0.2f), r * 1.2f,
-                [Palette.Ink.WithAlpha(0.16f).ToSkia(), Palette.Ink.WithAlpha(0.04f).ToSkia()], SKShaderTileMode.Clamp);
-            canvas.DrawCircle(x, y, r, socket);
-            rim.StrokeWidth = 2.5f * s;
-            canvas.DrawCircle(x, y, r, rim);
-        }
-        canvas.Restore();
-        CaseDrawing.Shine(canvas, shape, s, 60);
-        CaseDrawing.Outline(canvas, shape, s);
+            using var socket = new SKPaint { IsAntialias = true };
+            using var rim = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 2.5f * s, Color = Palette.Ink.WithAlpha(0.18f).ToSkia() };
+            foreach (var (centre, radius) in layout.Bubbles)
+            {
+                float x = centre.X * s, y = centre.Y * s, r = (radius + 5) * s;
+                using var shade = SKShader.CreateRadialGradient(new SKPoint(x, y - r * 0.2f), r * 1.2f,
+                    [Palette.Ink.WithAlpha(0.16f).ToSkia(), Palette.Ink.WithAlpha(0.04f).ToSkia()], SKShaderTileMode.Clamp);
+                socket.Shader = shade;
+                canvas.DrawCircle(x, y, r, socket);
+                canvas.DrawCircle(x, y, r, rim);
+            }
+        });
     });
 
     /// A raised bubble: a dome lit from the top left with a bright highlight.

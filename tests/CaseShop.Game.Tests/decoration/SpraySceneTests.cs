@@ -191,4 +191,17 @@ public class SpraySceneTests
         t.Host.StepFrames(2);
         Assert.Equal(SceneNames.HomeMainMenu, t.Host.Scene.Name);
     }
+
+    [Theory]
+    [InlineData(12)]
+    [InlineData(-1)]
+    public void A_phone_number_outside_the_ten_models_is_decorated_as_the_first_phone(int phone)
+    {
+        var t = SprayTable.Start(phone);
+        Assert.Equal(phone, t.Scene.selPhone);
+        Assert.Same(t.Scene.phone_1_CaseColors, t.Scene.phoneCaseColors);
+        Assert.Equal(t.Scene.phoneTextures[0].Pixels, t.Canvas.tex!.Pixels);
+        t.PaintToCompletion(t.Scene.glueTool);
+        Assert.True(t.Ticked(0));
+    }
 }

@@ -51,7 +51,7 @@ public sealed class SprayTable
     /// The world rectangle round the case's painted texels.
     public (Vector3 Min, Vector3 Max) CaseBounds()
     {
-        var texture = Scene.phoneTextures[Math.Clamp(Scene.selPhone, 0, 9)];
+        var texture = Scene.phoneTextures[Scene.selPhone is >= 0 and < 10 ? Scene.selPhone : 0];
         int minX = int.MaxValue, minY = int.MaxValue, maxX = -1, maxY = -1;
         for (int y = 0; y < texture.Height; y++)
             for (int x = 0; x < texture.Width; x++)

@@ -24,7 +24,7 @@ public static class PngCodec
         WriteChunk(file, "IHDR", header);
 
         using var packed = new MemoryStream();
-        using (var zlib = new ZLibStream(packed, CompressionLevel.Optimal, leaveOpen: true))
+        using (var zlib = new ZLibStream(packed, CompressionLevel.Fastest, leaveOpen: true))
         {
             int stride = width * 4;
             Span<byte> row = new byte[stride + 1];

@@ -38,6 +38,7 @@ public static class SpraySceneBuilder
         scene.sprayTool.GetComponent<ToolController>()!.par = scene.sprayPar;
 
         scene.sprayColorsGrid = BottleColumn(frame.ModeItems, scene, art);
+        Caption(frame.ModeItems, scene);
         scene.sprayColorsGrid.SetActive(false);
 
         scene.dryerTool = Dryer(frame, scene, content);
@@ -86,6 +87,15 @@ public static class SpraySceneBuilder
             e.Drag = 2.4f;
             e.SpinMax = 90;
         }
+    }
+
+    private static void Caption(SceneObject parent, SprayScene scene)
+    {
+        var text = Ui.Text(parent, "StepCaption", "", new Vector2(0, -560), new Vector2(960, 110), 52, Palette.White).Outlined(6);
+        var caption = parent.AddComponent<StepCaption>();
+        caption.scene = scene;
+        caption.caption = text;
+        caption.captions = ["Squeeze glue all over the case!", "Pick a colour, then spray!", "Blow the case dry!"];
     }
 
     private static SceneObject BottleColumn(SceneObject parent, SprayScene scene, ArtLibrary art)

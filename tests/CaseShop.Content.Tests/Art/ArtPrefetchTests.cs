@@ -22,7 +22,7 @@ public class ArtPrefetchTests
         });
         host.LoadScene("Shop");
 
-        OffFrameWork.StepUntil(host, () => later.IsMade);
+        host.StepFramesUntil(() => later.IsMade, "the picture");
 
         Assert.True(later.IsMade);
         Assert.Same(later, host.Get<Image>("Canvas/Bubble").Sprite);
@@ -39,7 +39,7 @@ public class ArtPrefetchTests
         host.World.Scenes.Register("Shop", world => world.CreateObject("ArtPrefetch").AddComponent<ArtPrefetch>().art = art);
         host.LoadScene("Shop");
 
-        OffFrameWork.StepUntil(host, () => Directory.GetFiles(folder.Path, "*" + ArtCache.Extension).Length == 1);
+        host.StepFramesUntil(() => Directory.GetFiles(folder.Path, "*" + ArtCache.Extension).Length == 1, "the cached file");
 
         Assert.False(later.IsMade);
         Assert.Equal(new Color32(0x7E, 0xD9, 0xB6, 255), later.Texture.GetPixel32(8, 8));

@@ -26,7 +26,7 @@ public class ArtWarmupTests
         host.LoadScene("Warm");
 
         var warmup = host.Get<ArtWarmup>("Canvas/Loading");
-        OffFrameWork.StepUntil(host, () => warmup.IsDone);
+        host.StepFramesUntil(() => warmup.IsDone, "the warm-up");
         host.Step(0.5);
 
         var good = host.Get<Image>("Canvas/Good");

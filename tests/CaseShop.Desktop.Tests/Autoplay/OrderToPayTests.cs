@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using CaseShop.Content;
 using CaseShop.Desktop.Autoplay;
 using CaseShop.Desktop.Tests.Hosting;
@@ -30,12 +29,11 @@ public class OrderToPayTests
         var bot = new AutoplayBot(host.World, null, new[] { mode });
         int payShown = 0, balanceShown = 0, ticked = -1;
 
-        var waited = Stopwatch.StartNew();
-        for (int frame = 0; frame < 60 * 240 && bot.OrdersFinished == 0 && waited.Elapsed < TimeSpan.FromMinutes(2); frame++)
+        // Bounded by game time, not the clock, so a busy machine only takes longer.
+        for (int frame = 0; frame < 60 * 240 && bot.OrdersFinished == 0; frame++)
         {
             host.World.RunFrame(HeadlessHost.FrameSeconds, bot.NextFrame());
-            // The case's pictures are made off the frame; on a busy machine the frames wait for them.
-            if (host.Scene.Name != SceneNames.MainMenu && host.World.FindObjectOfType<PaintScene>() is null) Thread.Sleep(1);
+            LeaveWorkersTheProcessor(host);
             if (payShown == 0 && host.World.FindObjectOfType<PaintScene>() is { _earnedCoins: > 0 } scene)
             {
                 payShown = int.Parse(scene.earnedCoinsTxt.Value);
@@ -67,8 +65,7 @@ public class OrderToPayTests
         var pays = new List<(int Pay, int Before)>();
         PaintScene? seen = null;
 
-        var waited = Stopwatch.StartNew();
-        while (bot.OrdersFinished < 3 && waited.Elapsed < TimeSpan.FromMinutes(3))
+        for (int frame = 0; frame < 3 * 60 * 240 && bot.OrdersFinished < 3; frame++)
         {
             host.World.RunFrame(HeadlessHost.FrameSeconds, bot.NextFrame());
             if (host.World.FindObjectOfType<PaintScene>() is { _earnedCoins: > 0 } scene && scene != seen)
@@ -76,12 +73,18 @@ public class OrderToPayTests
                 seen = scene;
                 pays.Add((scene._earnedCoins, int.Parse(scene.totalCoinsTxt.Value)));
             }
-            if (host.Scene.Name != SceneNames.MainMenu && host.World.FindObjectOfType<PaintScene>() is null) Thread.Sleep(1);
+            LeaveWorkersTheProcessor(host);
         }
         host.StepUntil(host.Time + 1.5);
 
         Assert.Equal(3, pays.Count);
         Assert.Equal(pays[2].Before + 2 * pays[2].Pay, prefs.GetInt(SavedKeys.TotalCoins));
         Assert.True(host.Log.Contains("Autoplay: watches a video for the double pay."));
+    }
+
+    /// The splash's and the mode picker's pictures are made off the frame: between their frames the workers get the processor.
+    private static void LeaveWorkersTheProcessor(HeadlessHost host)
+    {
+        if (host.Scene.Name != SceneNames.MainMenu && host.World.FindObjectOfType<PaintScene>() is null) Thread.Sleep(1);
     }
 }

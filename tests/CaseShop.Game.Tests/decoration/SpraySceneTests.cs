@@ -169,12 +169,7 @@ public class SpraySceneTests
         Assert.False(host.Find("SprayScene").ActiveSelf);
         Assert.True(host.Find("Canvas/TopBar").ActiveInHierarchy);
 
-        var giveUp = DateTime.UtcNow.AddSeconds(30);
-        while (!loading.IsDone && DateTime.UtcNow < giveUp)
-        {
-            host.StepFrames(1);
-            Thread.Sleep(5);
-        }
+        host.StepFramesUntil(() => loading.IsDone, "the case art");
         host.StepFrames(2);
         Assert.True(host.Find("SprayScene").ActiveSelf && host.Find("Canvas/Case").ActiveSelf);
         Assert.Equal(host.Get<SprayScene>("SprayScene").phoneTextures[2].Pixels, host.Get<AdvancedMobilePaint.AdvancedMobilePaint>("Canvas/Case/PhoneCase").tex!.Pixels);

@@ -203,4 +203,28 @@ public class SpraySceneTests
         t.PaintToCompletion(t.Scene.glueTool);
         Assert.True(t.Ticked(0));
     }
+
+    [Fact]
+    public void An_eraser_held_over_the_case_leaves_transparent_red_where_it_passed()
+    {
+        var t = SprayTable.Start(0);
+        var (controller, work, tip) = HandTools.Build(t.Host.Find("Canvas/Tools"), "Eraser", new Vector2(-405, 190), new Vector2(180, 270),
+            GameFixture.Content.Art.Svg("tools/marker.svg", 180, 270), new Vector2(0, 120), GameFixture.Content.Art);
+        var eraser = work.AddComponent<RemovePaintTool>();
+        eraser.targetObject = t.Scene.phoneCase;
+        eraser.ToolTip = tip;
+        t.Host.StepFrames(1);
+
+        var (min, max) = t.CaseBounds();
+        var spot = (min + max) / 2;
+        t.Host.Press(t.PointerFor(controller.SceneObject, spot));
+        t.Host.DragTo(t.PointerFor(controller.SceneObject, spot + new Vector3(0.1f, 0, 0)), 3);
+        var canvas = t.Canvas;
+        Assert.True(eraser.isSelected && canvas.drawEnabled && tip.ActiveSelf);
+        Assert.Equal(40, canvas.brushSize);
+        t.Host.Release();
+
+        Assert.Equal(new Color32(255, 0, 0, 0), canvas.tex!.GetPixel32((int)canvas.pixelUV.X, (int)canvas.pixelUV.Y));
+        Assert.False(eraser.isSelected || canvas.drawEnabled || canvas.useAlternativeRay || tip.ActiveSelf);
+    }
 }

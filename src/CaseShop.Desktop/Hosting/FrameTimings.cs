@@ -37,9 +37,16 @@ internal sealed class FrameTimings
         if (kept - skip <= 0) return "no frames were run";
         var times = milliseconds.AsSpan(skip, kept - skip).ToArray();
         double allocated = 0;
-        foreach (var bytes in allocations.AsSpan(skip, kept - skip)) allocated += bytes;
+        int allocating = 0;
+        foreach (var bytes in allocations.AsSpan(skip, kept - skip))
+        {
+            allocated += bytes;
+            if (bytes > 0) allocating++;
+        }
         Array.Sort(times);
+        // The mean counts the frames that load a picture as it is first shown; the count says how many there were.
         return $"frame CPU time over {times.Length} frames after the first {skip}: mean {times.Average():0.00} ms, " +
-            $"95% within {times[(int)(times.Length * 0.95)]:0.00} ms, worst {times[^1]:0.00} ms, {allocated / times.Length:0} bytes allocated a frame";
+            $"95% within {times[(int)(times.Length * 0.95)]:0.00} ms, worst {times[^1]:0.00} ms, {allocated / times.Length:0} bytes allocated a frame " +
+            $"({allocating} of the frames allocated at all)";
     }
 }

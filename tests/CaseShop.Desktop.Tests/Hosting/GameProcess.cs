@@ -26,6 +26,7 @@ internal static class GameProcess
     /// Starts the game and leaves it running; its output is redirected.
     public static Process Start(IReadOnlyDictionary<string, string?> environment, params string[] args)
     {
+        HeldDisplay.Hold();
         var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
             RedirectStandardOutput = true,

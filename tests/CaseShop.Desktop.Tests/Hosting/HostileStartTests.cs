@@ -145,6 +145,7 @@ public sealed class HostileStartTests : IDisposable
     private (int, string, string) RunAsOrdinaryUser(params string[] args)
     {
         if (!Administrator) return GameProcess.Run(args);
+        HeldDisplay.Hold();
         File.SetUnixFileMode(data.Path, (UnixFileMode)0b111_111_111);
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
         var info = new ProcessStartInfo("setpriv") { RedirectStandardError = true, RedirectStandardOutput = true };

@@ -1,4 +1,4 @@
-using System.Runtime.InteropServices;
+using CaseShop.Desktop.Hosting;
 
 namespace CaseShop.Desktop.Tests.Hosting;
 
@@ -7,17 +7,7 @@ namespace CaseShop.Desktop.Tests.Hosting;
 /// so a game started just as the one before it closed would now and then find no display.
 internal static class HeldDisplay
 {
-    private static readonly Lazy<IntPtr> connection = new(Connect);
+    private static readonly Lazy<DisplayCheck> connection = new(() => DisplayCheck.Connect(Environment.GetEnvironmentVariable));
 
     public static void Hold() => _ = connection.Value;
-
-    private static IntPtr Connect()
-    {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return IntPtr.Zero;
-        try { return XOpenDisplay(null); }
-        catch (DllNotFoundException) { return IntPtr.Zero; }
-    }
-
-    [DllImport("libX11.so.6")]
-    private static extern IntPtr XOpenDisplay(string? name);
 }

@@ -98,9 +98,10 @@ public sealed class SavedPrefsTests : IDisposable
         if (kind == FileKind.NamedPipe) SpecialFiles.MakeNamedPipe(PrefsFile);
         else Directory.CreateDirectory(PrefsFile);
 
-        var opening = Task.Run(() => SavedPrefs.Open(folder, new GameLog()));
+        // A thread of its own starts at once however busy the pool is; a blocked open never ends, so the bound is loose.
+        var opening = Task.Factory.StartNew(() => SavedPrefs.Open(folder, new GameLog()), TaskCreationOptions.LongRunning);
 
-        Assert.True(((IAsyncResult)opening).AsyncWaitHandle.WaitOne(TimeSpan.FromSeconds(30)), "opening the store blocked");
+        Assert.True(((IAsyncResult)opening).AsyncWaitHandle.WaitOne(TimeSpan.FromMinutes(2)), "opening the store blocked");
         var refusal = Assert.IsType<StorageException>(opening.Exception?.InnerException);
         Assert.Contains($"'{PrefsFile}' is {named}", refusal.Message);
     }

@@ -1,4 +1,4 @@
-using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
 using System.Security.Cryptography;
 using System.Text;
 using CaseShop.Engine;
@@ -6,15 +6,18 @@ using CaseShop.Engine;
 namespace CaseShop.Content;
 
 /// The game's pictures: SVG files and procedural patterns, each made lazily at the size it is shown and kept in the cache.
-/// Asking twice for the same picture at the same size gives the same sprite. Safe to use from a warm-up thread.
+/// Asking twice for the same picture at the same size gives the same sprite while anything holds it; a sprite no scene
+/// holds any more is let go with its pixels (it is read back from the disk cache if asked for again), so memory
+/// follows the scene shown, not every scene visited. Safe to use from a warm-up thread.
 public sealed class ArtLibrary
 {
     // Bump when the way pictures are rasterised changes, so old cache files are not reused.
     private const string RendererVersion = "2";
     private static readonly string CodeVersion = typeof(ArtLibrary).Assembly.ManifestModule.ModuleVersionId.ToString("N");
 
-    private readonly ConcurrentDictionary<string, Sprite> sprites = new();
-    private readonly ConcurrentDictionary<Sprite, Action> stores = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<string, WeakReference<Sprite>> sprites = new();
+    private readonly ConditionalWeakTable<Sprite, Action> stores = new();
+    private readonly Lock gate = new();
     private readonly ISvgSource svgs;
 
     public ArtLibrary(ArtCache cache, ISvgSource? svgs = null)
@@ -33,7 +36,7 @@ public sealed class ArtLibrary
         CheckSize(path, width, height);
         if (!svgs.Contains(path)) throw new ArtException($"No SVG art named '{path}' (expected at src/CaseShop.Content/art/{path}).");
         string hex = colour is { } c ? Hex(c) : "";
-        return sprites.GetOrAdd($"svg:{path}:{hex}:{width}x{height}", name => Lazy(name, width, height, () =>
+        return Cached($"svg:{path}:{hex}:{width}x{height}", name => Lazy(name, width, height, () =>
         {
             var source = svgs.Read(path);
             if (hex.Length > 0) source = source.Replace("currentColor", hex, StringComparison.Ordinal);
@@ -46,13 +49,23 @@ public sealed class ArtLibrary
     public Sprite Procedural(Pattern pattern, int width, int height)
     {
         CheckSize(pattern.Key, width, height);
-        return sprites.GetOrAdd($"pattern:{pattern.Key}:{width}x{height}", name => Lazy(name, width, height, () =>
+        return Cached($"pattern:{pattern.Key}:{width}x{height}", name => Lazy(name, width, height, () =>
             (KeyOf("pattern", CodeVersion, pattern.Key, $"{width}x{height}"),
              () => SkiaPixels.Draw(width, height, canvas => pattern.Draw(canvas, width, height)))));
     }
 
     /// Every sprite handed out whose picture is not made yet.
-    public IReadOnlyList<Sprite> Pending() => sprites.Values.Where(s => !s.IsMade).ToList();
+    public IReadOnlyList<Sprite> Pending()
+    {
+        var pending = new List<Sprite>();
+        lock (gate)
+        {
+            foreach (var (name, weak) in sprites.ToArray())
+                if (!weak.TryGetTarget(out var sprite)) sprites.Remove(name);
+                else if (!sprite.IsMade) pending.Add(sprite);
+        }
+        return pending;
+    }
 
     /// Readies a sprite's picture for later without holding it in memory: with a cache folder, its file is made (or
     /// found) and read when the sprite is first shown; without one, the picture itself is made now.
@@ -60,6 +73,17 @@ public sealed class ArtLibrary
     {
         if (Cache.Folder is null || sprite.IsMade || !stores.TryGetValue(sprite, out var store)) _ = sprite.Texture;
         else store();
+    }
+
+    private Sprite Cached(string name, Func<string, Sprite> make)
+    {
+        lock (gate)
+        {
+            if (sprites.TryGetValue(name, out var weak) && weak.TryGetTarget(out var alive)) return alive;
+            var sprite = make(name);
+            sprites[name] = new WeakReference<Sprite>(sprite);
+            return sprite;
+        }
     }
 
     private Sprite Lazy(string name, int width, int height, Func<(string Key, Func<byte[]> Render)> prepare)
@@ -73,11 +97,11 @@ public sealed class ArtLibrary
             return made;
         }, LazyThreadSafetyMode.ExecutionAndPublication);
         var sprite = new Sprite(name, width, height, () => texture.Value);
-        stores[sprite] = () =>
+        stores.AddOrUpdate(sprite, () =>
         {
             var (key, render) = prepare();
             Cache.Store(key, width, height, render, name);
-        };
+        });
         return sprite;
     }
 

@@ -19,6 +19,9 @@ internal sealed class GameWindow : IDisposable
     public const string Title = "CaseShop";
     private const double LongestFrame = 0.1;
     private const int FramesPerSecond = 60;
+    /// Frames after a scene load at which the memory of the scene before is given back: by then the renderer has let
+    /// go of the graphics copies of its pictures (after 300 frames undrawn), so nothing holds them any more.
+    private const int CollectAfterLoad = 330;
 
     private readonly GameLog log;
     private readonly DisplayCheck display;
@@ -85,7 +88,8 @@ internal sealed class GameWindow : IDisposable
     /// the bot's pointer takes the place of the mouse and touches.
     public void Run(World world, DesktopPlatform platform, RaylibAudioOutput audio, int? frames, string? screenshotFile, AutoplayBot? bot = null)
     {
-        long frame = 0;
+        long frame = 0, collectAt = -1;
+        world.Scenes.Loaded += _ => collectAt = frame + CollectAfterLoad;
         while (!Raylib.WindowShouldClose() && !platform.QuitRequested && !(frame >= frames))
         {
             double elapsed = pacer.BeginFrame();
@@ -103,6 +107,11 @@ internal sealed class GameWindow : IDisposable
             Raylib.EndDrawing();
             input.Sample(); // presenting the frame also polled the window's events
             renderer.EndFrame();
+            if (frame == collectAt)
+            {
+                System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+                GC.Collect();
+            }
             if (bot?.TakeScreenshotRequest() is { } picture) SaveScreenshot(world, picture);
 
             if (frame == 0) log.Info($"First frame drawn {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after the game started.");

@@ -52,6 +52,25 @@ public class ArtLibraryTests
     }
 
     [Fact]
+    public void A_sprite_no_scene_holds_is_let_go_and_read_back_from_the_disk_when_asked_for_again()
+    {
+        using var folder = new TemporaryFolder();
+        var art = new ArtLibrary(ArtCache.InFolder(folder.Path), new SvgFiles { ["case.svg"] = Striped });
+        var pixels = MakeAndDrop(art);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        var again = art.Svg("case.svg", 16, 16);
+        Assert.Equal(pixels, again.Texture.Pixels);
+        Assert.Equal((1, 1), (art.Cache.Renders, art.Cache.DiskLoads));
+        Assert.Same(again, art.Svg("case.svg", 16, 16));
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static byte[] MakeAndDrop(ArtLibrary art) => (byte[])art.Svg("case.svg", 16, 16).Texture.Pixels.Clone();
+
+    [Fact]
     public void A_pattern_is_cached_like_a_file_and_a_different_key_is_a_different_picture()
     {
         using var folder = new TemporaryFolder();

@@ -53,6 +53,7 @@ internal sealed class DecorationPlay
 
         foreach (var item in Pick(Items(keyChains: false), StickersPerCase))
             foreach (var s in PlaceAndConfirm(item)) yield return s;
+        foreach (var s in modeSteps.Doodle(frame)) yield return s;
         if (frame.tickButton.ActiveInHierarchy)
             foreach (var s in hand.Tap(frame.tickButton)) yield return s;
         foreach (var s in hand.Wait(0.6)) yield return s;

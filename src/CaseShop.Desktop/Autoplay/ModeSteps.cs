@@ -5,7 +5,7 @@ using CaseShop.Game;
 namespace CaseShop.Desktop.Autoplay;
 
 /// The bot's play of each mode's own steps, up to the add-on bar: it paints with each tool along rows over the
-/// case until the tool is done, picks colours and patterns, pops and fills.
+/// case until the tool is done, picks colours and patterns, pops and fills; and its doodle with the marker.
 internal sealed class ModeSteps
 {
     private const int PaintPasses = 8;
@@ -130,6 +130,28 @@ internal sealed class ModeSteps
             foreach (var s in hand.Wait(0.6)) yield return s;
         }
         foreach (var s in hand.Wait(0.8)) yield return s;
+    }
+
+    /// Picks a marker colour from the pens' tab, draws a wave across the case with it and goes back to the stickers.
+    public IEnumerable<PointerStep> Doodle(PaintScene frame)
+    {
+        if (frame.addOnButtons.Count < 3 || !frame.addOnButtons[2].ActiveInHierarchy) yield break;
+        foreach (var s in hand.Tap(frame.addOnButtons[2])) yield return s;
+        foreach (var s in TapOneOf(frame.addOnGrids[2])) yield return s;
+        var marker = frame.marker;
+        foreach (var s in hand.WaitFor(() => Controller(marker) is { isDragable: true, IsActiveAndEnabled: true }, 2)) yield return s;
+        if (Controller(marker) is { IsActiveAndEnabled: true } controller && marker.Transform.GetChild(0).SceneObject.GetComponent<Marker>() is { } pen)
+        {
+            var tip = pen.ToolTip.Transform.Position - marker.Transform.Position + controller.offset;
+            var (min, max) = CaseBounds();
+            var wave = new List<Vector3>();
+            for (int k = 0; k <= 16; k++)
+                wave.Add(new Vector3(min.X + (max.X - min.X) * (0.1f + 0.8f * k / 16), (min.Y + max.Y) / 2 + MathF.Sin(k * 0.8f) * (max.Y - min.Y) * 0.08f, 0) - tip);
+            foreach (var s in hand.Drag(wave, 3)) yield return s;
+        }
+        foreach (var s in hand.Wait(0.3)) yield return s;
+        foreach (var s in hand.Tap(frame.addOnButtons[0])) yield return s;
+        foreach (var s in hand.Wait(0.3)) yield return s;
     }
 
     /// Presses the dryer and sweeps it to and fro over the case until the case is dry.

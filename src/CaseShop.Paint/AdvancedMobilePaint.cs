@@ -58,6 +58,8 @@ public sealed class AdvancedMobilePaint : Behaviour
     private PatternTexels? patternRows;
     private DiscShape? disc;
     private RectInt changed;
+    /// The lock mask last filled from the picture of set-up.
+    private byte[]? shapeMask;
 
     protected override void Start() => InitializeEverything();
 
@@ -218,6 +220,19 @@ public sealed class AdvancedMobilePaint : Behaviour
         useLockArea = usesLockMasks;
         brushSize = size;
         return true;
+    }
+
+    /// Turns the lock area on, limited to the texels the picture of set-up shows (alpha above zero): a brush then
+    /// paints only on the shape the canvas started with, never on the clear texels round it.
+    public void LockToShapeOfSetUp()
+    {
+        useLockArea = true;
+        var mask = LockMask;
+        if (ReferenceEquals(mask, shapeMask)) return;
+        var shape = clearPixels ?? pixels;
+        if (shape is null) return;
+        for (int i = 0; i + 3 < shape.Length && i < mask.Length; i += 4) mask[i] = shape[i + 3] > 0 ? (byte)1 : (byte)0;
+        shapeMask = mask;
     }
 
     /// Replaces the whole picture with <paramref name="texture"/>, which must be of the canvas's size; a later

@@ -5,7 +5,7 @@ using PaintCanvas = AdvancedMobilePaint.AdvancedMobilePaint;
 namespace CaseShop.Game;
 
 /// The freehand marker of the add-on stage: while held it paints plain discs of the colour chosen last at its tip.
-/// It never checks coverage.
+/// It paints only on the case and never checks coverage.
 public class Marker : Behaviour
 {
     public enum toolType { glue = 0, spray = 1, dryer = 2, marker = 3 }
@@ -40,6 +40,8 @@ public class Marker : Behaviour
         canvas.brushMode = BrushProperties.Default;
         canvas.drawMode = DrawMode.Default;
         canvas.paintColor = markerColors[colorNumber].ToColor32();
+        // Ink lands on the case only, never on the bench round it.
+        canvas.LockToShapeOfSetUp();
         canvas.drawEnabled = true;
     }
 

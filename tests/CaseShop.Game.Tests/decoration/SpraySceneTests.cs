@@ -157,6 +157,51 @@ public class SpraySceneTests
     }
 
     [Fact]
+    public void The_marker_inks_only_the_case_when_drawn_over_its_edge_or_held_down_on_the_tick_button()
+    {
+        var t = SprayTable.Start(0);
+        t.PaintToCompletion(t.Scene.glueTool);
+        t.PaintToCompletion(t.Scene.sprayTool);
+        t.Dry(OverCase, 101);
+        t.Host.Step(1.1);
+        t.Host.Tap("Canvas/AllAddOns/Pens");
+        t.Host.Tap("Canvas/AllAddOns/GridPanel/Pens/Pen2");
+        var marker = t.Scene.marker;
+        var canvas = t.Canvas;
+        var shape = t.Scene.phoneTextures[0];
+
+        var (min, max) = t.CaseBounds();
+        var middle = (min + max) / 2;
+        var before = canvas.tex!.Pixels.ToArray();
+        t.Host.Press(t.PointerFor(marker, new Vector3(min.X - 0.4f, middle.Y, 0)));
+        t.Host.DragTo(t.PointerFor(marker, new Vector3(min.X + 0.4f, middle.Y, 0)), 12);
+        t.Host.Release();
+        var (onCase, offCase) = Changed(before);
+        Assert.True(onCase > 0, "the stroke left no ink on the case");
+        Assert.Equal(0, offCase);
+
+        before = canvas.tex!.Pixels.ToArray();
+        var tick = t.Host.Find("Canvas/AllAddOns/TickButton").Transform.Position;
+        t.Host.Press(tick);
+        t.Host.DragTo(tick + new Vector3(0, 0.05f, 0), 3);
+        t.Host.Release();
+        Assert.Equal((0, 0), Changed(before));
+
+        (int OnCase, int OffCase) Changed(byte[] was)
+        {
+            var now = canvas.tex!.Pixels;
+            int on = 0, off = 0;
+            for (int i = 0; i < now.Length; i += 4)
+                if (now.AsSpan(i, 4).SequenceEqual(was.AsSpan(i, 4)) is false)
+                {
+                    if (shape.GetPixel32(i / 4 % shape.Width, i / 4 / shape.Width).A > 0) on++;
+                    else off++;
+                }
+            return (on, off);
+        }
+    }
+
+    [Fact]
     public void In_the_game_the_first_frames_show_while_the_case_art_is_made_and_the_case_wakes_when_it_is_in()
     {
         var host = new HeadlessHost();

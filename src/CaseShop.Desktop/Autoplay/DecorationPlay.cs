@@ -6,7 +6,8 @@ using CaseShop.Game;
 namespace CaseShop.Desktop.Autoplay;
 
 /// How the bot decorates a case: the mode's own steps, then two stickers and a key chain, each confirmed, then the
-/// pay. The first win dialog of each mode is kept as a picture, for a person to look at after the run.
+/// pay. The first win dialog of each mode, and the first decoration being edited, are kept as pictures, for a person
+/// to look at after the run.
 internal sealed class DecorationPlay
 {
     private const int StickersPerCase = 2;
@@ -18,6 +19,7 @@ internal sealed class DecorationPlay
     private readonly ModeSteps modeSteps;
     private readonly HashSet<int> pictured = new();
     private string? screenshot;
+    private bool editingPictured;
 
     public DecorationPlay(World world, BotHand hand, string? pictureFolder)
     {
@@ -109,6 +111,12 @@ internal sealed class DecorationPlay
         foreach (var s in hand.Drag(new[] { item.Transform.Position, (item.Transform.Position + to) / 2, to })) yield return s;
         foreach (var s in hand.Wait(0.4)) yield return s;
         var selected = HandTextureController.currentDeco;
+        if (pictureFolder is not null && selected is not null && !editingPictured)
+        {
+            editingPictured = true;
+            screenshot = Path.Combine(pictureFolder, "autoplay-editing.png");
+            yield return new PointerStep(hand.Position, false);
+        }
         if (selected?.Transform.GetChild(0).SceneObject.Find("Confirm") is { ActiveInHierarchy: true } confirm)
             foreach (var s in hand.Tap(confirm)) yield return s;
         foreach (var s in hand.Wait(0.3)) yield return s;

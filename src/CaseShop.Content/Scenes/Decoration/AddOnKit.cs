@@ -10,7 +10,7 @@ namespace CaseShop.Content;
 public sealed class AddOnKit
 {
     public const float DecoSide = 90;
-    private const float ControlSide = 44;
+    private const float ControlSide = 56;
     /// The picture sits inside the frame, so the frame's corner controls stand clear of it.
     private const float PictureInset = 0.14f;
 

@@ -3,11 +3,12 @@ using System.Runtime.InteropServices;
 namespace CaseShop.Desktop.Hosting;
 
 /// Asks the X server named by DISPLAY whether it takes connections before the window library is called (that library
-/// ends the process without a word when the display is missing, unreachable or misnamed), and holds the connection
-/// while the window is open.
+/// ends the process without a word when the display is missing, unreachable, misnamed or without OpenGL), and holds
+/// the connection while the window is open.
 internal sealed class DisplayCheck : IDisposable
 {
     private const string X11 = "libX11.so.6";
+    private const string OpenGl = "libGL.so.1";
 
     private IntPtr connection;
 
@@ -32,9 +33,11 @@ internal sealed class DisplayCheck : IDisposable
         try
         {
             var connection = XOpenDisplay(null);
-            return connection == IntPtr.Zero
-                ? Refused($"the display '{display}' cannot be reached (no X server answers there); start the game in a desktop session, or under xvfb-run.")
-                : new DisplayCheck(connection, null);
+            if (connection == IntPtr.Zero)
+                return Refused($"the display '{display}' cannot be reached (no X server answers there); start the game in a desktop session, or under xvfb-run.");
+            var check = new DisplayCheck(connection, WithoutOpenGl(connection, display));
+            if (check.WhyNot is not null) check.Dispose();
+            return check;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -52,9 +55,23 @@ internal sealed class DisplayCheck : IDisposable
 
     private static DisplayCheck Refused(string why) => new(IntPtr.Zero, why);
 
+    /// The window draws with OpenGL through the server's GLX extension; the window library dies when either is missing.
+    private static string? WithoutOpenGl(IntPtr connection, string display)
+    {
+        if (!XQueryExtension(connection, "GLX", out _, out _, out _))
+            return $"the display '{display}' has no OpenGL (its X server lacks the GLX extension); start the game in a desktop session with OpenGL, or under xvfb-run.";
+        if (!NativeLibrary.TryLoad(OpenGl, out var library))
+            return $"the window cannot be opened: the OpenGL library ({OpenGl}) is not installed.";
+        NativeLibrary.Free(library);
+        return null;
+    }
+
     [DllImport(X11)]
     private static extern IntPtr XOpenDisplay(string? name);
 
     [DllImport(X11)]
     private static extern int XCloseDisplay(IntPtr display);
+
+    [DllImport(X11)]
+    private static extern bool XQueryExtension(IntPtr display, string name, out int majorOpcode, out int firstEvent, out int firstError);
 }

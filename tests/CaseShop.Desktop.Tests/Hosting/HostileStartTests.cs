@@ -24,6 +24,17 @@ public sealed class HostileStartTests : IDisposable
         Assert.Contains(said, File.ReadAllText(data.File(LogFile.FileName)));
     }
 
+    [WindowFact]
+    public void A_display_without_OpenGL_is_named_in_one_line_and_exit_code_1_instead_of_a_crash()
+    {
+        using var display = PrivateDisplay.Start("-extension", "GLX");
+
+        var (code, _, stderr) = GameProcess.Run(new Dictionary<string, string?> { ["DISPLAY"] = display.Name }, "--data-dir", data.Path, "--frames", "1");
+
+        Assert.Equal(ExitCodes.Failure, code);
+        Assert.StartsWith($"caseshop: the display '{display.Name}' has no OpenGL", OnlyLine(stderr));
+    }
+
     [Theory]
     [InlineData("prefs.json")]
     [InlineData("settings.json")]

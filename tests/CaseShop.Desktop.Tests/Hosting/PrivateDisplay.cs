@@ -21,11 +21,12 @@ internal sealed class PrivateDisplay : IDisposable
     /// The value for DISPLAY, such as ":3".
     public string Name { get; }
 
-    public static PrivateDisplay Start()
+    /// <param name="serverOptions">More options for the server, such as one that leaves out an extension.</param>
+    public static PrivateDisplay Start(params string[] serverOptions)
     {
         // The server picks a free display number itself and writes it on its output once it takes connections.
         var info = new ProcessStartInfo("Xvfb") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in new[] { "-displayfd", "1", "-audit", "2", "-nolisten", "tcp", "-screen", "0", "640x1136x24" }) info.ArgumentList.Add(a);
+        foreach (var a in new[] { "-displayfd", "1", "-audit", "2", "-nolisten", "tcp", "-screen", "0", "640x1136x24" }.Concat(serverOptions)) info.ArgumentList.Add(a);
         var server = Process.Start(info)!;
         if (!int.TryParse(server.StandardOutput.ReadLine(), out int number))
         {

@@ -3,7 +3,7 @@ using CaseShop.Engine;
 namespace CaseShop.Game;
 
 /// The fill-up mode: a colour from the grid fills the syringe, which fills every compartment it stays on; after the
-/// last one it leaves to the right and the add-ons open.
+/// last one it leaves to the right, the step is ticked and the add-ons open.
 public class FillUp : CaseModeScene
 {
     private const float ExitX = 15f;
@@ -44,6 +44,7 @@ public class FillUp : CaseModeScene
         for (int i = 0; i < compartments.ChildCount; i++)
             if (compartments.GetChild(i).SceneObject.GetComponent<Image>() is { } image) image.RaycastTarget = false;
         colorGrid.SetActive(false);
+        ToolCheckMarkOnTopUI();
         allAddOns.SetActive(true);
     }
 }

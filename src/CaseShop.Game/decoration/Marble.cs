@@ -3,7 +3,7 @@ using CaseShop.Engine;
 namespace CaseShop.Game;
 
 /// The marble mode: a pattern chosen from the grid covers the case (choosing again replaces it); the done button,
-/// shown after the first choice, opens the add-ons.
+/// shown after the first choice, ticks the step and opens the add-ons.
 public class Marble : CaseModeScene
 {
     public SceneObject marbleGrid = null!;
@@ -23,6 +23,7 @@ public class Marble : CaseModeScene
     {
         skipMarbleBtn.SetActive(false);
         marbleGrid.SetActive(false);
+        ToolCheckMarkOnTopUI();
         allAddOns.SetActive(true);
     }
 }

@@ -2,11 +2,14 @@ using CaseShop.Engine;
 
 namespace CaseShop.Game;
 
-/// The pop-it mode: each bubble pops once; from four bubbles left the done button shows, and it opens the add-ons.
+/// The pop-it mode: each bubble pops once; from four bubbles left the done button shows, and it ticks the step and
+/// opens the add-ons. The prompt goes once nothing is left to pop.
 public class PopIt : CaseModeScene
 {
     public SceneObject skipPopButton = null!;
     public int popCounter;
+    /// The line asking the player to pop the bubbles.
+    public SceneObject? popPrompt;
 
     private Transform Bubbles => Case.popPrent!.Transform;
 
@@ -17,6 +20,7 @@ public class PopIt : CaseModeScene
         int before = popCounter;
         popCounter++;
         if (before + 5 >= bubbles) skipPopButton.SetActive(true);
+        if (popCounter >= bubbles) popPrompt?.SetActive(false);
     }
 
     public void OnClickSkipPopButton()
@@ -25,6 +29,8 @@ public class PopIt : CaseModeScene
         for (int i = 0; i < bubbles.ChildCount; i++)
             if (bubbles.GetChild(i).SceneObject.GetComponent<Image>() is { } image) image.RaycastTarget = false;
         skipPopButton.SetActive(false);
+        popPrompt?.SetActive(false);
+        ToolCheckMarkOnTopUI();
         allAddOns.SetActive(true);
     }
 }

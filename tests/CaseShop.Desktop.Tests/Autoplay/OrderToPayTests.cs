@@ -13,8 +13,8 @@ public class OrderToPayTests
     private const int Seed = 5;
     private static readonly Lazy<GameContent> Content = new(() => new GameContent(new GameSettings()));
 
-    /// Each mode with the number of paint steps it ticks on the top bar.
-    public static readonly TheoryData<int, int> Modes = new() { { 0, 3 }, { 1, 2 }, { 2, 0 }, { 3, 0 }, { 4, 0 } };
+    /// Each mode with the number of steps it ticks on the top bar: the paint steps, or the one step of the others.
+    public static readonly TheoryData<int, int> Modes = new() { { 0, 3 }, { 1, 2 }, { 2, 1 }, { 3, 1 }, { 4, 1 } };
 
     [Theory]
     [MemberData(nameof(Modes))]

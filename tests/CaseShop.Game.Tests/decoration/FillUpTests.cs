@@ -94,10 +94,12 @@ public class FillUpTests
 
         for (int i = 0; i < play.Compartments.Count; i++)
         {
+            Assert.False(ModeScenes.StepTicked(play.Host, 3));
             play.OnTo(i);
             play.Host.Step(2);
         }
         Assert.Equal(play.Compartments.Count, play.Scene.fillCounter);
+        Assert.True(ModeScenes.StepTicked(play.Host, 3));
         Assert.False(play.Syringe.is_dragable);
         Assert.False(play.Scene.colorGrid.ActiveSelf);
         Assert.True(play.Scene.allAddOns.ActiveInHierarchy);

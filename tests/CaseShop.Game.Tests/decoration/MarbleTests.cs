@@ -18,8 +18,11 @@ public class MarbleTests
         host.Tap("Canvas/ModeItems/MarbleGrid/Choice6");
         Assert.Same(marble.marbleSprites[6], layer.Sprite);
         Assert.False(marble.allAddOns.ActiveSelf);
+        Assert.False(ModeScenes.StepTicked(host, 4));
 
         host.Tap("Canvas/ModeItems/SkipMarble");
+        Assert.True(ModeScenes.StepTicked(host, 4));
+        Assert.Contains("taskCompleteSound", host.Audio.Played);
 
         Assert.True(marble.allAddOns.ActiveInHierarchy);
         Assert.False(marble.marbleGrid.ActiveSelf);

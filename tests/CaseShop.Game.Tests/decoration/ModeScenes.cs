@@ -13,6 +13,10 @@ public static class ModeScenes
         return host;
     }
 
+    /// Whether the running mode's only top-bar step shows its tick.
+    public static bool StepTicked(HeadlessHost host, int mode) =>
+        host.Find($"Canvas/TopBar/Sets/{SceneNames.Modes[mode]}/Step1").Transform.GetChild(0).SceneObject.ActiveSelf;
+
     /// The world position of the middle of an object.
     public static System.Numerics.Vector3 At(SceneObject o) => o.Transform.Position;
 }

@@ -54,4 +54,24 @@ public class PopItTests
         Assert.Equal(1, popIt.popCounter);
         Assert.False(bubbles[5].Transform.GetChild(0).SceneObject.ActiveSelf);
     }
+
+    [Fact]
+    public void The_prompt_goes_with_the_last_bubble_and_done_ticks_the_step_with_the_task_sound()
+    {
+        var host = ModeScenes.Start("Popit", 2, 5);
+        var bubbles = Bubbles(host, 5);
+        var prompt = host.Find("Canvas/ModeItems/Hint");
+
+        foreach (var bubble in bubbles.SkipLast(1)) host.Tap(ModeScenes.At(bubble));
+        Assert.True(prompt.ActiveInHierarchy);
+        host.Tap(ModeScenes.At(bubbles[^1]));
+        Assert.False(prompt.ActiveInHierarchy);
+        Assert.False(ModeScenes.StepTicked(host, 2));
+        Assert.DoesNotContain("taskCompleteSound", host.Audio.Played);
+
+        host.Tap("Canvas/ModeItems/SkipPop");
+        Assert.True(ModeScenes.StepTicked(host, 2));
+        Assert.Contains("taskCompleteSound", host.Audio.Played);
+        Assert.True(host.Get<PopIt>("PopIt").allAddOns.ActiveInHierarchy);
+    }
 }

@@ -9,8 +9,9 @@ namespace CaseShop.Content;
 public static class CaseModeBuilders
 {
     private static readonly Vector2 GridPosition = new(0, -750);
-    private static readonly Vector2 DonePosition = new(0, -455);
-    private const float DoneWidth = 380;
+    /// Between the mat's lower edge and the grid, clear of both.
+    private static readonly Vector2 DonePosition = new(0, -508);
+    private const float DoneWidth = 300;
 
     public static void BuildMarble(World world, GameContent content)
     {
@@ -29,7 +30,7 @@ public static class CaseModeBuilders
     {
         var (frame, scene) = Start<PopIt>(world, content, "PopIt", ModeCases.Look.PopIt);
         var art = content.Art;
-        Hint(frame, art, "Pop every bubble!");
+        scene.popPrompt = Hint(frame, art, "Pop every bubble!");
         scene.skipPopButton = Done(frame, art, "SkipPop", scene.OnClickSkipPopButton);
     }
 
@@ -70,11 +71,12 @@ public static class CaseModeBuilders
         return button;
     }
 
-    private static void Hint(DecorationFrame frame, ArtLibrary art, string text)
+    private static SceneObject Hint(DecorationFrame frame, ArtLibrary art, string text)
     {
         var size = new Vector2(760, 150);
         var tray = Ui.Image(frame.ModeItems, "Hint", GridPosition, size, art.Procedural(UiShapes.Panel(Palette.Cream, 0), (int)size.X, (int)size.Y));
         tray.RaycastTarget = false;
         Ui.Text(tray.SceneObject, "Text", text, new Vector2(0, 8), new Vector2(700, 100), 56, Palette.Ink);
+        return tray.SceneObject;
     }
 }

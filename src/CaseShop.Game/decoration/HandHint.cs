@@ -4,7 +4,8 @@ using CaseShop.Engine;
 namespace CaseShop.Game;
 
 /// The drag indicator's motion: a hand that slides from where a tool waits to where it should go, lifts, and
-/// starts again, for as long as it is shown.
+/// starts again, for as long as it is shown. While the pointer holds a tool the hand steps aside (not drawn), so it
+/// never moves over the player's work; let go, it starts its slide afresh if the scene still shows it.
 public class HandHint : Behaviour
 {
     public Vector2 from;
@@ -12,11 +13,23 @@ public class HandHint : Behaviour
     public float cycleSeconds = 1.6f;
 
     private double shownAt;
+    private Image? hand;
 
-    protected override void OnEnable() => shownAt = Time.Now;
+    protected override void OnEnable()
+    {
+        shownAt = Time.Now;
+        hand ??= GetComponent<Image>();
+    }
 
     protected override void Update()
     {
+        bool held = Input.IsHeld;
+        if (hand is not null) hand.Enabled = !held;
+        if (held)
+        {
+            shownAt = Time.Now;
+            return;
+        }
         float phase = (float)((Time.Now - shownAt) / cycleSeconds % 1.0);
         // Three quarters of the cycle sliding (eased), the last quarter back at the start, slightly raised.
         float slide = phase < 0.75f ? Ease(phase / 0.75f) : 0;

@@ -45,10 +45,37 @@ public class SpraySceneTests
     }
 
     [Fact]
+    public void The_hint_hand_is_not_drawn_while_a_tool_is_held_and_the_next_tool_brings_it_back()
+    {
+        var t = SprayTable.Start(0);
+        var hand = t.Scene.dragIndicator.GetComponent<Image>()!;
+        Assert.True(t.Scene.dragIndicator.ActiveInHierarchy && hand.Enabled);
+
+        var (min, max) = t.CaseBounds();
+        var middle = (min + max) / 2;
+        t.Host.Press(t.PointerFor(t.Scene.glueTool, middle));
+        t.Host.DragTo(t.PointerFor(t.Scene.glueTool, middle + new Vector3(0.5f, 0, 0)), 10);
+        Assert.False(hand.Enabled);
+        t.Host.Release();
+        t.Host.StepFrames(1);
+        Assert.True(hand.Enabled);
+
+        t.PaintToCompletion(t.Scene.glueTool);
+        t.Host.Step(0.6);
+        Assert.True(t.Scene.dragIndicator.ActiveInHierarchy && hand.Enabled);
+        t.Host.Press(t.PointerFor(t.Scene.sprayTool, middle));
+        t.Host.DragTo(t.PointerFor(t.Scene.sprayTool, middle - new Vector3(0.5f, 0, 0)), 10);
+        Assert.False(hand.Enabled);
+        t.Host.Release();
+    }
+
+    [Fact]
     public void The_case_shown_is_the_phone_of_the_order_and_its_bar_starts_above_zero_at_the_first_check()
     {
         var t = SprayTable.Start(4);
         Assert.Equal("phone 5 plain case", t.Scene.phoneTextures[4].Name);
+        // The log names the phone by the same number the command line takes.
+        Assert.True(t.Host.Log.Contains("Case art of phone 4 ready"));
         Assert.Equal(t.Scene.phoneTextures[4].Pixels, t.Canvas.tex!.Pixels);
 
         t.Host.Press(new Vector3(2, 0, 0));

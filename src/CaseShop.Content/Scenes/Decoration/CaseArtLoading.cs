@@ -41,11 +41,11 @@ public sealed class CaseArtLoading : Behaviour
         Enabled = false;
         if (work.IsFaulted)
         {
-            Log.Error($"Case art of phone {textures.Model + 1} cannot be made: {work.Exception!.InnerException!.Message}");
+            Log.Error($"Case art of phone {textures.Model} cannot be made: {work.Exception!.InnerException!.Message}");
             return;
         }
         textures.Apply();
-        Log.Info($"Case art of phone {textures.Model + 1} ready in {work.Result:0} ms.");
+        Log.Info($"Case art of phone {textures.Model} ready in {work.Result:0} ms.");
         foreach (var o in wakeWhenReady) o.SetActive(true);
     }
 }

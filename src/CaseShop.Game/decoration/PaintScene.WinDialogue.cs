@@ -81,6 +81,13 @@ public partial class PaintScene
         GameManager.Instance.AddCoins(coins);
         totalCoinsTxt.Value = Decimal(GameManager.Instance.GetCoinsValue());
         CaseGallery.Of(World).Keep(completePhone, Platform.LocalNow);
+        StartRoutine(LeaveOnceSeen());
+    }
+
+    // The doubled pay arrives while its video is still up: the player sees the pay added before the screen fades.
+    private IEnumerator LeaveOnceSeen()
+    {
+        while (World.AdNetworks.Screen.FullScreen is not null) yield return null;
         fadingLayer.FadeTo(1, 0.5f).Delay(0.5f).OnComplete(() => Scenes.Load(SceneNames.MainMenu));
     }
 

@@ -38,25 +38,25 @@ public sealed class WinPanelBuilder
         }
         stars = rating;
 
-        caseSpot = Ui.Element(panel, "CaseSpot", new Vector2(0, 75), Vector2.Zero).Transform;
+        caseSpot = Ui.Element(panel, "CaseSpot", new Vector2(0, 95), Vector2.Zero).Transform;
 
-        var pay = Ui.Element(panel, "Pay", new Vector2(0, -130), new Vector2(420, 110));
+        var pay = Ui.Element(panel, "Pay", new Vector2(0, -90), new Vector2(420, 110));
         Ui.Image(pay, "Coin", new Vector2(-120, 0), new Vector2(96, 96), art.Svg("ui/coin.svg", 96, 96)).RaycastTarget = false;
         earned = Ui.Text(pay, "Earned", "", new Vector2(50, 0), new Vector2(220, 110), 84, Palette.White).Outlined(8);
         coinBurst = CelebrationEffects.CoinBurst(pay, art);
 
-        var balance = Ui.Element(panel, "Balance", new Vector2(0, -215), new Vector2(420, 60));
+        var balance = Ui.Element(panel, "Balance", new Vector2(0, -165), new Vector2(420, 60));
         Ui.Image(balance, "Coin", new Vector2(-95, 0), new Vector2(52, 52), art.Svg("ui/coin.svg", 52, 52)).RaycastTarget = false;
         total = Ui.Text(balance, "Total", "", new Vector2(35, 0), new Vector2(200, 60), 44, Palette.Ink);
 
-        doubleButton = Buttons.Pill(panel, "DoubleCoins", "", new Vector2(0, -355), 560, Palette.PinkDeep, art, () => SoundManager.instance?.PlayClickSound());
+        doubleButton = Buttons.Pill(panel, "DoubleCoins", "", new Vector2(0, -292), 560, Palette.PinkDeep, art, () => SoundManager.instance?.PlayClickSound());
         doubleButton.SceneObject.AddComponent<RewardedVideoAdCaller>();
         doubleButton.SceneObject.AddComponent<My_Popup>();
         doubled = doubleButton.SceneObject.Find("Label")!.GetComponent<Text>()!;
         doubled.RectTransform.AnchoredPosition = new Vector2(60, 0);
         Ui.Image(doubleButton.SceneObject, "Video", new Vector2(-170, 4), new Vector2(110, 110), art.Svg("dialogs/video.svg", 110, 110)).RaycastTarget = false;
 
-        var thanks = Ui.Button(panel, "NoThanks", new Vector2(0, -495), new Vector2(360, 90), null, Color.Clear,
+        var thanks = Ui.Button(panel, "NoThanks", new Vector2(0, -435), new Vector2(360, 90), null, Color.Clear,
             () => scene()?.OnClickNoNeedDoubleButton());
         Ui.Text(thanks.SceneObject, "Label", "No, thanks", Vector2.Zero, new Vector2(360, 90), 46, Palette.InkSoft);
         noThanks = thanks.SceneObject;

@@ -22,6 +22,14 @@ public class Customer : Behaviour
     /// Plays a mood of the figure's animator: "normal", "sad" or "happy".
     public void Play(string state) => GetComponent<Animator>()?.Play(state);
 
+    /// The bubble shrinks away as its customer turns to leave: it sits beside the figure and would outstay it on screen.
+    public void CloseBubble()
+    {
+        var bubble = bubbleDialogue;
+        bubble.Transform.KillTweens();
+        bubble.Transform.ScaleTo(HiddenBubbleScale, 0.2f).OnComplete(() => bubble.SetActive(false));
+    }
+
     public void ResetCustomer()
     {
         Transform.KillTweens();

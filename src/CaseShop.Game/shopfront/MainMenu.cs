@@ -113,6 +113,7 @@ public class MainMenu : Behaviour
 
         if (hasEntertained) yield break;
         tapToStartBtn.SetActive(false);
+        customer.CloseBubble();
         customer.Transform.MoveXTo(customer.Transform.Position.X - WalkOutDistance, 1).WithEase(Ease.Linear);
         yield return Wait.Seconds(1);
 

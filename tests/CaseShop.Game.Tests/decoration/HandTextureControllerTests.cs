@@ -31,8 +31,8 @@ public class HandTextureControllerTests
     }
 
     [Theory]
-    [InlineData(1.05f, 94.5f)]
-    [InlineData(0.9f, 81)]
+    [InlineData(1.26f, 94.5f)]
+    [InlineData(1.08f, 81)]
     [InlineData(2.0f, 100)]
     [InlineData(0.3f, 50)]
     public void Dragging_the_handle_scales_the_side_with_the_distance_from_the_centre_between_fifty_and_a_hundred(float factor, float side)

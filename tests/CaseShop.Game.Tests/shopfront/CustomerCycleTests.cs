@@ -68,6 +68,23 @@ public class CustomerCycleTests
         }
     }
 
+    [Fact]
+    public void An_unserved_customer_takes_its_bubble_along_when_walking_out()
+    {
+        var host = GameFixture.Start("MainMenu", seed: 3);
+        host.StepFrames(1);
+        double started = host.Time;
+        host.StepUntil(started + 10.95);
+        var bubble = Current(host).bubbleDialogue;
+        Assert.True(bubble.ActiveSelf);
+
+        host.StepUntil(started + 11.1);
+        Assert.True(bubble.Transform.LocalScale.X < 1);
+        host.StepUntil(started + 11.3);
+        Assert.False(bubble.ActiveSelf);
+        Assert.True(Current(host).Transform.Position.X > Menu(host).customerInPos.Position.X - 5);
+    }
+
     [Theory]
     [InlineData(6.0, false)]
     [InlineData(9.5, true)]

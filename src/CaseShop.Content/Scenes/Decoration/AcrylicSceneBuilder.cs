@@ -67,9 +67,9 @@ public static class AcrylicSceneBuilder
         Buttons.Pill(scene.glitterGrid, "Done", "Done", new Vector2(430, 0), 260, Palette.Mint, art, scene.GlittersDoneBtn)
             .SceneObject.AddComponent<My_Popup>();
         scene.glitterGrid.SetActive(false);
-        // Grains lie on the paint, under the stickers.
+        // Grains lie on the paint, under the shine's camera and the stickers.
         var glitter = Ui.Fill(frame.Case, "GlitterLayer");
-        glitter.Transform.SetSiblingIndex(frame.StickersLayer.Transform.SiblingIndex);
+        glitter.Transform.SetSiblingIndex(frame.ShineLayer.Transform.SiblingIndex);
         glitter.AddComponent<GlitterTwinkle>();
         // The bottle waits on the case: a press there starts the sprinkling, and letting go brings it back and stops it.
         var slot = Ui.Element(frame.Tools, "GlitterBottleHome", GlitterHome, BottleSize * 1.6f);

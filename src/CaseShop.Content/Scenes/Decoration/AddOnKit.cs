@@ -9,8 +9,12 @@ namespace CaseShop.Content;
 /// them. One kit per scene: it holds the area over the case, the layer items are carried in, and the templates.
 public sealed class AddOnKit
 {
-    public const float DecoSide = 90;
-    private const float ControlSide = 56;
+    public const float DecoSide = 75;
+    /// Placed decorations are laid in units this many times the case's: their sides keep the editing range of 50 to
+    /// 100 yet read on the case about as large as in the tray.
+    public const float PlacedScale = 2.4f;
+    /// In placed units: the corner controls come out larger than the frame's lines, for a finger.
+    private const float ControlSide = 32;
     /// The picture sits inside the frame, so the frame's corner controls stand clear of it.
     private const float PictureInset = 0.14f;
 
@@ -26,6 +30,16 @@ public sealed class AddOnKit
         this.area = area;
         Held = held;
         DecoTemplate = BuildDecoTemplate(templates);
+    }
+
+    /// Makes <paramref name="layer"/> a layer for placed decorations: drawn where it was, but in placed units.
+    public static void LayPlacedIn(SceneObject layer)
+    {
+        var rect = layer.RectTransform;
+        var size = rect.Size;
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0.5f);
+        rect.SizeDelta = size / PlacedScale;
+        rect.LocalScale = new Vector3(PlacedScale, PlacedScale, 1);
     }
 
     public SceneObject Held { get; }

@@ -173,10 +173,12 @@ public sealed class DecorationFrame
         Paint.createCanvasMesh = true;
         Paint.filterMode = FilterMode.Bilinear;
 
-        // These two take the phone's picture as their shape only: the paint and the stickers show on them.
+        // These two take the phone's picture as their shape only: the paint and the stickers show on them. The stickers
+        // lie over the shine, whose camera would hide them and their editing controls.
         PaintLayer = Layer("PaintLayer", Textures.BackSprite, Color.Clear).SceneObject;
-        StickersLayer = Layer("StickersLayer", Textures.BackSprite, Color.Clear).SceneObject;
         ShineLayer = Layer("ShineLayer", Textures.ShineSprite).SceneObject;
+        StickersLayer = Layer("StickersLayer", Textures.BackSprite, Color.Clear).SceneObject;
+        AddOnKit.LayPlacedIn(StickersLayer);
 
         Image Layer(string name, Sprite sprite, Color? colour = null)
         {

@@ -50,6 +50,7 @@ public static class ModeCases
                     break;
             }
             phoneCase.stickerLayer = Ui.Fill(o, "Stickers");
+            AddOnKit.LayPlacedIn(phoneCase.stickerLayer);
             o.SetActive(false);
             cases[p] = o;
         }

@@ -41,19 +41,9 @@ internal sealed class BotHand
     /// Presses at the first point, moves through the others <paramref name="framesPerLeg"/> frames a leg, and lets go.
     public IEnumerable<PointerStep> Drag(IReadOnlyList<Vector3> path, int framesPerLeg = 8)
     {
-        foreach (var s in MoveTo(path[0], held: false)) yield return s;
-        yield return new PointerStep(Position, true);
-        yield return new PointerStep(Position, true);
+        foreach (var s in Press(path[0])) yield return s;
         for (int i = 1; i < path.Count; i++)
-        {
-            var from = Position;
-            var to = ToScreen(path[i]);
-            for (int f = 1; f <= framesPerLeg; f++)
-            {
-                Position = Vector2.Lerp(from, to, (float)f / framesPerLeg);
-                yield return new PointerStep(Position, true);
-            }
-        }
+            foreach (var s in Glide(path[i], framesPerLeg, held: true)) yield return s;
         yield return new PointerStep(Position, true);
         yield return new PointerStep(Position, false);
     }
@@ -67,16 +57,7 @@ internal sealed class BotHand
     }
 
     /// Moves the finger that is down to <paramref name="to"/> over <paramref name="frames"/> frames.
-    public IEnumerable<PointerStep> MoveHeld(Vector3 to, int frames)
-    {
-        var from = Position;
-        var end = ToScreen(to);
-        for (int f = 1; f <= frames; f++)
-        {
-            Position = Vector2.Lerp(from, end, (float)f / frames);
-            yield return new PointerStep(Position, true);
-        }
-    }
+    public IEnumerable<PointerStep> MoveHeld(Vector3 to, int frames) => Glide(to, frames, held: true);
 
     /// Keeps the finger down where it is.
     public IEnumerable<PointerStep> Hold(double seconds)
@@ -91,13 +72,15 @@ internal sealed class BotHand
         yield return new PointerStep(Position, false);
     }
 
-    private IEnumerable<PointerStep> MoveTo(Vector3 at, bool held)
+    private IEnumerable<PointerStep> MoveTo(Vector3 at, bool held) => Glide(at, FramesToReach, held);
+
+    private IEnumerable<PointerStep> Glide(Vector3 to, int frames, bool held)
     {
         var from = Position;
-        var to = ToScreen(at);
-        for (int f = 1; f <= FramesToReach; f++)
+        var end = ToScreen(to);
+        for (int f = 1; f <= frames; f++)
         {
-            Position = Vector2.Lerp(from, to, (float)f / FramesToReach);
+            Position = Vector2.Lerp(from, end, (float)f / frames);
             yield return new PointerStep(Position, held);
         }
     }

@@ -50,16 +50,9 @@ public sealed class AddOnKit
     {
         var image = Ui.Image(slot, "Item", Vector2.Zero, slot.RectTransform.SizeDelta * 0.86f, picture);
         image.PreserveAspect = true;
-        image.SceneObject.AddComponent<CanvasGroup>();
-        var item = image.SceneObject.AddComponent<CanvasDrag>();
+        var item = Carried<CanvasDrag>(image.SceneObject, DecoTemplate);
         item.isKeyChain = isKeyChain;
-        item.is_dragable = true;
-        item.is_allowed_to_retun = true;
-        item.canvas = canvas;
-        item.CloneTarget = DecoTemplate;
-        item.temp_Parent = Held;
         item.stickersLayer = stickersLayer;
-        area.Bound(item);
         return item;
     }
 
@@ -68,19 +61,27 @@ public sealed class AddOnKit
     {
         var bottle = Ui.Element(slot, "GlitterBottle", Vector2.Zero, size);
         bottle.AddComponent<Image>();
-        bottle.AddComponent<CanvasGroup>();
         var grain = Ui.Image(bottle, "Grain", new Vector2(0, -size.Y * 0.46f), new Vector2(16, 16), art.Svg("fx/glitter_grain.svg", 32, 32));
         grain.RaycastTarget = false;
         grain.SceneObject.SetActive(false);
-        var drag = bottle.AddComponent<GlitterDrag>();
-        drag.is_dragable = true;
-        drag.is_allowed_to_retun = true;
-        drag.canvas = canvas;
-        drag.CloneTarget = grain.SceneObject;
-        drag.temp_Parent = Held;
+        var drag = Carried<GlitterDrag>(bottle, grain.SceneObject);
         drag.glitterLayer = glitterLayer;
         drag._script = scene;
         drag.tool_sound = sound;
+        return drag;
+    }
+
+    /// What every item carried out of its slot has: it follows the pointer, goes home when let go, is carried in the
+    /// held layer and lands inside the area over the case.
+    private T Carried<T>(SceneObject o, SceneObject template) where T : SlotDrag, new()
+    {
+        o.AddComponent<CanvasGroup>();
+        var drag = o.AddComponent<T>();
+        drag.is_dragable = true;
+        drag.is_allowed_to_retun = true;
+        drag.canvas = canvas;
+        drag.CloneTarget = template;
+        drag.temp_Parent = Held;
         area.Bound(drag);
         return drag;
     }

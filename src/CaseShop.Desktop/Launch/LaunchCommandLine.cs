@@ -21,11 +21,12 @@ public static class LaunchCommandLine
     {
         var dataDir = new Option<string>("--data-dir") { Description = "Folder for the save, settings, art cache and log", HelpName = "DIR", CustomParser = ParseFolder };
         var seed = new Option<int?>("--seed") { Description = "Seed of the game's randomness, to replay a run", HelpName = "N", CustomParser = r => ParseNumber(r, int.MinValue, int.MaxValue) };
-        var device = new Option<PlatformKind>("--device")
+        // Read as the name the player types, so help shows the default as it is written on the command line.
+        var device = new Option<string>("--device")
         {
-            Description = "Platform the game poses as, which decides its ads: android (the default) or ios show the simulated ad networks as on a phone, editor as in the development editor (no ads at random moments), desktop none",
+            Description = "Platform the game poses as, which decides its ads: android or ios show the simulated ad networks as on a phone, editor as in the development editor (no ads at random moments), desktop none",
             HelpName = "NAME",
-            DefaultValueFactory = _ => PlatformKind.Android,
+            DefaultValueFactory = _ => devices[0].Name,
             CustomParser = ParseDevice,
         };
         var scene = new Option<string>("--scene") { Description = $"Scene to start in: {string.Join(", ", SceneCatalog.Names())}", HelpName = "NAME", DefaultValueFactory = _ => "Splash" };
@@ -56,7 +57,7 @@ public static class LaunchCommandLine
         {
             DataFolder = Path.GetFullPath(folder),
             Seed = result.GetValue(seed),
-            Device = result.GetValue(device),
+            Device = Array.Find(devices, d => d.Name == result.GetValue(device)).Kind,
             Scene = result.GetValue(scene)!,
             Mode = result.GetResult(mode) is null && Array.IndexOf(SceneNames.Modes, result.GetValue(scene)) is >= 0 and var own ? own : result.GetValue(mode),
             Phone = result.GetValue(phone),
@@ -70,13 +71,13 @@ public static class LaunchCommandLine
         return new ParsedCommandLine(result, options, null);
     }
 
-    private static PlatformKind ParseDevice(ArgumentResult result)
+    private static string ParseDevice(ArgumentResult result)
     {
         var token = TokenOf(result);
-        foreach (var (name, kind) in devices)
-            if (string.Equals(name, token, StringComparison.OrdinalIgnoreCase)) return kind;
+        foreach (var (name, _) in devices)
+            if (string.Equals(name, token, StringComparison.OrdinalIgnoreCase)) return name;
         result.AddError($"--device must be android, ios, editor or desktop, not '{token}'.");
-        return PlatformKind.Android;
+        return devices[0].Name;
     }
 
     private static int? ParseNumber(ArgumentResult result, int least, int most)

@@ -106,6 +106,7 @@ public class LaunchCommandLineTests
     [InlineData("ios", PlatformKind.IPhone)]
     [InlineData("editor", PlatformKind.WindowsEditor)]
     [InlineData("desktop", PlatformKind.Desktop)]
+    [InlineData("IOS", PlatformKind.IPhone)]
     public void Devices_are_named_as_players_know_them(string name, PlatformKind kind)
     {
         Assert.Equal(kind, LaunchCommandLine.Parse(["--device", name], home, noAccountHome).Options!.Device);
@@ -137,6 +138,7 @@ public class LaunchCommandLineTests
         Assert.True(host.World.Scenes.Count >= 5);
         for (int i = 0; i < host.World.Scenes.Count; i++) Assert.Contains(host.World.Scenes.NameAt(i), help);
         Assert.Contains("ads", help);
+        Assert.Contains("[default: android]", help);
     }
 
     [Theory]

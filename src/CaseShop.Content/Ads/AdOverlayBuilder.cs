@@ -132,8 +132,8 @@ public static class AdOverlayBuilder
         var question = Ui.Image(view.fullScreen, "GiveUp", Vector2.Zero, new Vector2(920, 640), art.Procedural(UiShapes.Panel(Palette.Pink, 0.26f), 920, 640)).SceneObject;
         Ui.Text(question, "Title", "Give up the reward?", new Vector2(0, 215), new Vector2(760, 110), 58, Palette.White).Outlined(6);
         Ui.Text(question, "Body", "Leave now and the video pays nothing.", new Vector2(0, 40), new Vector2(720, 150), 46, Palette.Ink);
-        Buttons.Pill(question, "Leave", "Give up", new Vector2(-230, -170), 300, Palette.InkSoft, art, Buttons.WithClick(view.GiveUp));
-        Buttons.Pill(question, "Keep", "Keep watching", new Vector2(165, -170), 500, Palette.PinkDeep, art, Buttons.WithClick(view.KeepWatching))
+        Buttons.Pill(question, "Leave", "Give up", new Vector2(-245, -170), 280, Palette.InkSoft, art, Buttons.WithClick(view.GiveUp), 44, 124);
+        Buttons.Pill(question, "Keep", "Keep watching", new Vector2(155, -170), 460, Palette.PinkDeep, art, Buttons.WithClick(view.KeepWatching), 44, 124)
             .SceneObject.AddComponent<My_Popup>().time = 0.6f;
         view.giveUpQuestion = question;
         question.SetActive(false);

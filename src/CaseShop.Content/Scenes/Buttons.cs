@@ -10,10 +10,12 @@ public static class Buttons
     public const float PillAspect = 0.36f;
     private const float RoundAspect = 210f / 200f;
 
-    /// A pill button; a long label takes a smaller <paramref name="labelSize"/> so it stays clear of the rounded ends.
-    public static Button Pill(SceneObject parent, string name, string label, Vector2 position, float width, Color colour, ArtLibrary art, Action onClick, float? labelSize = null)
+    /// A pill button; a long label takes a smaller <paramref name="labelSize"/> so it stays clear of the rounded ends,
+    /// and pills of different widths side by side share one <paramref name="height"/>.
+    public static Button Pill(SceneObject parent, string name, string label, Vector2 position, float width, Color colour, ArtLibrary art, Action onClick,
+        float? labelSize = null, float? height = null)
     {
-        var size = new Vector2(width, width * PillAspect);
+        var size = new Vector2(width, height ?? width * PillAspect);
         var button = Ui.Button(parent, name, position, size, art.Procedural(UiShapes.Button(colour), (int)size.X, (int)size.Y), Palette.White, onClick);
         Ui.Label(button.SceneObject, label, labelSize ?? MathF.Min(68, size.Y * 0.4f));
         return button;

@@ -70,6 +70,13 @@ internal sealed class SkiaTextRasterizer : ITextRasterizer
         return new TextPicture(bitmap.Bytes, width, height);
     }
 
+    /// How wide one line of the text is at a size, in the units of that size.
+    public float LineWidth(string text, float size, bool isBold)
+    {
+        using var font = new SKFont(isBold ? bold : regular, size) { Subpixel = true };
+        return font.MeasureText(text);
+    }
+
     public void Dispose()
     {
         regular.Dispose();

@@ -32,7 +32,8 @@ public static class ShopfrontHud
     {
         var button = Buttons.Round(controls, "FreeCoinsButton", art.Library.Svg("dialogs/video.svg", 94, 94), new Vector2(70, 860), 160, Palette.Lemon,
             art.Library, () => SoundManager.instance?.PlayClickSound()).SceneObject;
-        Ui.Text(button, "Caption", "+" + RewardedVideoAdCaller.FreeCoins, new Vector2(0, -72), new Vector2(170, 50), 36, Color.White).Outlined(3.6f);
+        // Beside the button rather than on it: the button breathes, and a caption scaled with it blurs and swings onto the circle.
+        Caption(controls, "FreeCoinsCaption", "+" + RewardedVideoAdCaller.FreeCoins, new Vector2(70, 860));
         button.AddComponent<RewardedVideoAdCaller>().isFreeCoins = true;
         button.AddComponent<My_IdleBreath>().is_level_4 = true;
     }
@@ -68,6 +69,10 @@ public static class ShopfrontHud
     private static void IconButton(SceneObject parent, ShopfrontArt art, string name, string icon, string label, Vector2 position, Action onClick)
     {
         var button = Buttons.Round(parent, name, art.Fixture(icon, new Vector2(94, 94)), position, 160, Palette.Lilac, art.Library, onClick);
-        Ui.Text(button.SceneObject, "Caption", label, new Vector2(0, -72), new Vector2(170, 50), 36, Color.White).Outlined(3.6f);
+        Caption(button.SceneObject, "Caption", label, Vector2.Zero);
     }
+
+    /// The word under a round control button, below its circle even at the largest breath.
+    private static void Caption(SceneObject parent, string name, string label, Vector2 buttonCentre) =>
+        Ui.Text(parent, name, label, buttonCentre + new Vector2(0, -122), new Vector2(170, 40), 36, Color.White).Outlined(3.6f);
 }

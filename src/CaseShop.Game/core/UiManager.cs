@@ -28,6 +28,7 @@ public class UiManager : Behaviour
     public string developerId = "";
 
     private BackHandle? openDialogueBack;
+    private Tween? refusal;
 
     protected override void Awake() => Back.SetDefault(this, () =>
     {
@@ -110,10 +111,18 @@ public class UiManager : Behaviour
         Platform.Quit();
     }
 
-    /// The offers are shown but cannot be bought.
-    public void Buy_RemoveAds_Bundle() { }
+    /// Nothing can be bought in this game: the offer shakes its head to the click cue, so the tap is not lost.
+    public void Buy_RemoveAds_Bundle() => Decline(remove_ads_dialogue);
 
-    public void Buy_Unlock_All_Bundle() { }
+    public void Buy_Unlock_All_Bundle() => Decline(unlock_all_dialogue);
+
+    private void Decline(SceneObject offer)
+    {
+        SoundManager.instance?.PlayClickSound();
+        // A shake starts from the rotation it finds, so one begun mid-shake would leave the offer tilted.
+        if (refusal is { IsActive: true }) return;
+        refusal = offer.Transform.ShakeRotation(0.4f, new Vector3(0, 0, 6), vibrato: 20);
+    }
 
     private void ClickThenLoad()
     {

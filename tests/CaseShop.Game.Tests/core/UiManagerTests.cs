@@ -169,19 +169,24 @@ public class UiManagerTests
     [Theory]
     [InlineData("RemoveAds")]
     [InlineData("UnlockAll")]
-    public void The_offers_cannot_be_bought_and_the_buy_button_does_nothing(string offer)
+    public void The_offers_cannot_be_bought_so_buy_answers_with_the_click_cue_and_a_shake_and_changes_nothing(string offer)
     {
         var (host, ui) = Picker();
         var dialog = OpenAndSettle(host, offer);
-        int soundsBefore = host.Audio.Played.Count;
+        int clicksBefore = Clicks(host);
 
+        host.Tap($"{Dialogues}/{offer}/Buy");
+        host.Step(0.1);
+        Assert.NotEqual(Quaternion.Identity, dialog.Transform.LocalRotation);
         host.Tap($"{Dialogues}/{offer}/Buy");
         host.Step(1.5);
 
-        Assert.Equal(soundsBefore, host.Audio.Played.Count);
+        Assert.Equal(clicksBefore + 2, Clicks(host));
+        Assert.Equal(Quaternion.Identity, dialog.Transform.LocalRotation);
         Assert.True(dialog.ActiveSelf);
         Assert.Same(dialog, ui.activeDialogue);
         Assert.Empty(host.Platform.OpenedUrls);
+        Assert.Equal(0, host.Prefs.GetInt(SavedKeys.Purchasing));
     }
 
     [Fact]

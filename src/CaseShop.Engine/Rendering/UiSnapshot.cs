@@ -8,7 +8,8 @@ namespace CaseShop.Engine;
 public static class UiSnapshot
 {
     /// The element's rectangle at <paramref name="height"/> pixels high, its width in proportion; clear where nothing is drawn.
-    public static Texture2D Render(RectTransform root, int height)
+    /// With <paramref name="only"/> (an object inside the element) just that part is drawn, in the same frame.
+    public static Texture2D Render(RectTransform root, int height, SceneObject? only = null)
     {
         var (min, max) = root.LocalRect;
         var size = max - min;
@@ -16,8 +17,16 @@ public static class UiSnapshot
         float scale = height / size.Y;
         var picture = new Texture2D(Math.Max(1, (int)MathF.Round(size.X * scale)), height, root.Name);
         var toPicture = root.WorldToLocal * Matrix4x4.CreateTranslation(-min.X, -min.Y, 0) * Matrix4x4.CreateScale(scale, scale, 1);
-        Draw(root.SceneObject, root.SceneObject, toPicture, picture);
+        Draw(only ?? root.SceneObject, root.SceneObject, toPicture, picture);
         return picture;
+    }
+
+    /// Keeps of <paramref name="picture"/> only what lies on <paramref name="shape"/>, a picture of the same size.
+    public static void ClipTo(Texture2D picture, Texture2D shape)
+    {
+        if (shape.Width != picture.Width || shape.Height != picture.Height) throw new ArgumentException("The shape and the picture differ in size.");
+        var pixels = picture.Pixels;
+        for (int i = 3; i < pixels.Length; i += 4) pixels[i] = Math.Min(pixels[i], shape.Pixels[i]);
     }
 
     private static void Draw(SceneObject o, SceneObject root, Matrix4x4 toPicture, Texture2D picture)

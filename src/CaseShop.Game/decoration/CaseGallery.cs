@@ -37,7 +37,11 @@ public sealed class CaseGallery
         if (Folder is null) return null;
         try
         {
-            var picture = UiSnapshot.Trimmed(UiSnapshot.Render(finishedCase.RectTransform, PictureHeight));
+            var whole = UiSnapshot.Render(finishedCase.RectTransform, PictureHeight);
+            // Stickers may hang over the edge: the picture keeps what lies on the case, whose shape its first layer has.
+            if (finishedCase.Transform.ChildCount > 0)
+                UiSnapshot.ClipTo(whole, UiSnapshot.Render(finishedCase.RectTransform, PictureHeight, finishedCase.Transform.GetChild(0).SceneObject));
+            var picture = UiSnapshot.Trimmed(whole);
             return Keep(PngCodec.Encode(picture.Width, picture.Height, picture.Pixels), madeAt);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)

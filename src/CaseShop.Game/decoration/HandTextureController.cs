@@ -73,11 +73,17 @@ public class HandTextureController : Behaviour
     public void DeselectDeco()
     {
         SoundManager.instance?.PlayApplySound();
+        Settle();
+        if (isKeyChain) FindObjectOfType<PaintScene>()?.StartWinRoutine();
+    }
+
+    /// Fixes the decoration as it is, without a sound: its frame goes and it no longer takes the pointer.
+    public void Settle()
+    {
         currentDeco = null;
         Frame.SetActive(false);
         if (Handle is { } handle) handle.RaycastTarget = false;
         if (Picture is { } picture) picture.RaycastTarget = false;
-        if (isKeyChain) FindObjectOfType<PaintScene>()?.StartWinRoutine();
     }
 
     public void DelelteDeco()

@@ -52,6 +52,8 @@ public partial class PaintScene
         earnedCoinsTxt.Value = Decimal(pay);
         doubleCoinsTxt.Value = Decimal(2 * pay);
 
+        // The finished case is shown and kept as the player left it, without the frames of stickers never confirmed.
+        foreach (var deco in completePhone.GetComponentsInChildren<HandTextureController>()) deco.Settle();
         var phone = completePhone.Transform;
         phone.SetParent(ui_manager.winDialogue.Transform, keepWorldPosition: true);
         phone.Position = phonePosInWinDialogue.Position;

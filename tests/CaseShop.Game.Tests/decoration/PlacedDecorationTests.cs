@@ -47,4 +47,34 @@ public class PlacedDecorationTests
         host.Release();
         Assert.True(WorldWidth(picture) > 1.25f * placed, "the handle hardly resized the decoration");
     }
+
+    [Fact]
+    public void The_finished_case_is_shown_and_kept_without_editing_frames_and_cut_to_the_case()
+    {
+        var (host, _, deco) = Dropped(0, "heart");
+        var markers = Case + "/AreaMarkers/";
+        var corner = new Vector3(host.Find(markers + "max_x").Transform.Position.X, host.Find(markers + "max_y").Transform.Position.Y, 0);
+        var centre = deco.Transform.Position;
+        var handle = deco.Transform.GetChild(0).Find("Handle")!.Transform.Position;
+        host.Press(handle);
+        host.DragTo(centre + (handle - centre) * 3, 8);
+        host.Release();
+        host.Press(centre);
+        host.DragTo(corner, 8);
+        host.Release();
+
+        var scene = host.World.FindObjectOfType<PaintScene>()!;
+        scene.OpenWinDialogue();
+        host.Step(1.6);
+        Assert.False(deco.Transform.GetChild(0).SceneObject.ActiveInHierarchy);
+        Assert.Null(HandTextureController.currentDeco);
+
+        using var folder = new TemporaryFolder();
+        var kept = PngCodec.Decode(File.ReadAllBytes(new CaseGallery(folder.Path, host.Log).Keep(scene.completePhone, DateTime.UnixEpoch)!))!;
+        var rect = scene.completePhone.RectTransform;
+        var shape = UiSnapshot.Trimmed(UiSnapshot.Render(rect, CaseGallery.PictureHeight, rect.Transform.GetChild(0).SceneObject));
+        Assert.Equal(shape.Pixels.Length, kept.Length);
+        for (int i = 3; i < kept.Length; i += 4)
+            Assert.True(kept[i] <= shape.Pixels[i] + 1, $"the picture shows something off the case at texel {i / 4}");
+    }
 }

@@ -74,5 +74,5 @@ public static class ShopfrontHud
 
     /// The word under a round control button, below its circle even at the largest breath.
     private static void Caption(SceneObject parent, string name, string label, Vector2 buttonCentre) =>
-        Ui.Text(parent, name, label, buttonCentre + new Vector2(0, -122), new Vector2(170, 40), 36, Color.White).Outlined(3.6f);
+        Ui.Text(parent, name, label, buttonCentre + new Vector2(0, -122), new Vector2(170, 40), 40, Color.White).Outlined(3f);
 }

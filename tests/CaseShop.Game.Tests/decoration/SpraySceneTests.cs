@@ -70,6 +70,30 @@ public class SpraySceneTests
     }
 
     [Fact]
+    public void Every_spray_bottle_stands_inside_its_column_left_of_the_case()
+    {
+        var t = SprayTable.Start(0);
+        t.PaintToCompletion(t.Scene.glueTool);
+        var tray = t.Scene.sprayColorsGrid;
+        Assert.True(tray.ActiveInHierarchy);
+        var (trayMin, trayMax) = WorldRect(tray);
+        Assert.Equal(SprayColour.All.Length, tray.Transform.ChildCount);
+        foreach (var bottle in tray.Transform.Children)
+        {
+            var (min, max) = WorldRect(bottle.SceneObject);
+            Assert.True(min.X > trayMin.X && min.Y > trayMin.Y && max.X < trayMax.X && max.Y < trayMax.Y, $"{bottle.SceneObject.Name} pokes out of the tray");
+        }
+        Assert.True(trayMax.X < t.CaseBounds().Min.X);
+
+        static (Vector3 Min, Vector3 Max) WorldRect(SceneObject o)
+        {
+            var corners = new Vector3[4];
+            o.RectTransform.GetWorldCorners(corners);
+            return (Vector3.Min(corners[0], corners[2]), Vector3.Max(corners[0], corners[2]));
+        }
+    }
+
+    [Fact]
     public void The_case_shown_is_the_phone_of_the_order_and_its_bar_starts_above_zero_at_the_first_check()
     {
         var t = SprayTable.Start(4);

@@ -10,8 +10,12 @@ public static class SpraySceneBuilder
 {
     private static readonly Vector2 CanSize = new(220, 275);
     private static readonly Vector2 DryerSize = new(290, 290);
-    private static readonly Vector2 BottleSize = new(104, 130);
-    private const float BottleColumnX = -448;
+    private static readonly Vector2 BottleSize = new(92, 115);
+    private static readonly Vector2 BottleColumnPosition = new(-448, 90);
+    private static readonly Vector2 BottleColumnSize = new(170, 1130);
+    private const float BottleSpacing = 122;
+    /// The tray's card stands above its drop shadow, so the bottles sit this much above the tray's middle.
+    private const float BottleLift = 11;
 
     public static void Build(World world, GameContent content)
     {
@@ -100,13 +104,15 @@ public static class SpraySceneBuilder
 
     private static SceneObject BottleColumn(SceneObject parent, SprayScene scene, ArtLibrary art)
     {
-        var column = Ui.Image(parent, "SprayColors", new Vector2(BottleColumnX, 90), new Vector2(150, 1130),
-            art.Procedural(UiShapes.Button(Palette.Cream), 150, 1130));
+        var column = Ui.Image(parent, "SprayColors", BottleColumnPosition, BottleColumnSize,
+            art.Procedural(UiShapes.Panel(Palette.Cream, 0), (int)BottleColumnSize.X, (int)BottleColumnSize.Y));
         column.RaycastTarget = false;
-        for (int i = 0; i < SprayColour.All.Length; i++)
+        int count = SprayColour.All.Length;
+        for (int i = 0; i < count; i++)
         {
             int n = i;
-            var bottle = Ui.Button(column.SceneObject, SprayColour.All[i].Name, new Vector2(0, 480 - 137 * i), BottleSize,
+            var at = new Vector2(0, BottleLift + ((count - 1) / 2f - i) * BottleSpacing);
+            var bottle = Ui.Button(column.SceneObject, SprayColour.All[i].Name, at, BottleSize,
                 art.Svg("tools/spray_can.svg", (int)BottleSize.X, (int)BottleSize.Y, SprayColour.All[i].Paint), Palette.White,
                 () => scene.OnClickSelectSprayColor(n));
             bottle.SceneObject.AddComponent<My_IdleBreath>().is_level_1 = true;

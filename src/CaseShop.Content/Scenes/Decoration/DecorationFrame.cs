@@ -35,7 +35,7 @@ public sealed class DecorationFrame
     private static readonly string[][] StepIcons =
     [
         ["tools/glue.svg", "tools/spray_can.svg", "tools/dryer.svg"],
-        ["modes/paint_brush.svg", "fx/spark.svg"],
+        ["modes/paint_brush.svg", "modes/glitter.svg"],
         ["modes/popit.svg"],
         ["modes/syringe.svg"],
         ["modes/marble.svg"],

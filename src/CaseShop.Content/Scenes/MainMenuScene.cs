@@ -45,6 +45,9 @@ public static class MainMenuScene
         menu.fadingLayer = scene.FadingLayer;
 
         world.CreateObject("Banner").AddComponent<SceneBanner>().position = BannerType.Bottom;
-        world.CreateObject("ArtPrefetch").AddComponent<ArtPrefetch>().art = content.Art;
+        var prefetch = world.CreateObject("ArtPrefetch").AddComponent<ArtPrefetch>();
+        prefetch.art = content.Art;
+        // Customers' moods and wanted phones come and go while the shop stands idle; the walls change only on an upgrade.
+        prefetch.madeWholeUpTo = CustomerFigure.Width * CustomerFigure.Height;
     }
 }

@@ -45,4 +45,26 @@ public class ArtPrefetchTests
         Assert.Equal(new Color32(0x7E, 0xD9, 0xB6, 255), later.Texture.GetPixel32(8, 8));
         Assert.Equal((1, 1), (art.Cache.Renders, art.Cache.DiskLoads));
     }
+
+    [Fact]
+    public void With_a_cache_folder_pictures_up_to_the_size_limit_are_made_whole_and_larger_ones_only_written()
+    {
+        using var folder = new TemporaryFolder();
+        var art = new ArtLibrary(ArtCache.InFolder(folder.Path), new SvgFiles { ["later.svg"] = Square });
+        var small = art.Svg("later.svg", 16, 16);
+        var large = art.Svg("later.svg", 17, 16);
+        var host = new HeadlessHost();
+        host.World.Scenes.Register("Shop", world =>
+        {
+            var prefetch = world.CreateObject("ArtPrefetch").AddComponent<ArtPrefetch>();
+            prefetch.art = art;
+            prefetch.madeWholeUpTo = 16 * 16;
+        });
+        host.LoadScene("Shop");
+
+        host.StepFramesUntil(() => small.IsMade && Directory.GetFiles(folder.Path, "*" + ArtCache.Extension).Length == 2, "the pictures");
+
+        Assert.False(large.IsMade);
+        Assert.Equal(new Color32(0x7E, 0xD9, 0xB6, 255), small.Texture.GetPixel32(8, 8));
+    }
 }

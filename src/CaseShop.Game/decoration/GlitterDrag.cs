@@ -4,7 +4,7 @@ using CaseShop.Engine;
 namespace CaseShop.Game;
 
 /// The glitter bottle of the acrylic scene: pressed over the case, it sprinkles a grain every 0.05 s where its nozzle
-/// is until it is let go, leaving a trail as it moves. Grains come in runs of six: four in the bottle's glitter tint,
+/// is until it is let go, leaving a trail as it moves, while it is over the case. Grains come in runs of six: four in the bottle's glitter tint,
 /// one light, one dark; the run goes on across presses.
 public class GlitterDrag : SlotDrag
 {
@@ -16,6 +16,10 @@ public class GlitterDrag : SlotDrag
     public SceneObject glitterLayer = null!;
     public bool canInstantiateGlitter;
     public int counter;
+    /// Pictures a grain may show instead of the template's, picked by chance, so no two neighbours look alike.
+    public List<Sprite> grainLooks = new();
+
+    private readonly Random lookChoice = new(29);
 
     private TimedRoutine? sprinkling;
 
@@ -60,7 +64,8 @@ public class GlitterDrag : SlotDrag
         while (true)
         {
             yield return SprinkleInterval;
-            if (canInstantiateGlitter) MakeGrain();
+            // Carried off the case while held, the bottle keeps its sprinkling but drops nothing on the bench.
+            if (canInstantiateGlitter && IsInsideArea()) MakeGrain();
         }
     }
 
@@ -70,7 +75,11 @@ public class GlitterDrag : SlotDrag
         int c = counter++;
         var tint = c <= 3 ? _script.glitterColor : c == 4 ? _script.lightColor : _script.darkColor;
         if (c == RunLength - 1) counter = 0;
-        if (grain.GetComponent<Image>() is { } image) image.Color = tint;
+        if (grain.GetComponent<Image>() is { } image)
+        {
+            image.Color = tint;
+            if (grainLooks.Count > 0) image.Sprite = grainLooks[lookChoice.Next(grainLooks.Count)];
+        }
         grain.SetActive(true);
     }
 }

@@ -99,3 +99,54 @@ public class AcrylicSceneTests
         Assert.Equal(0, mine.toolsCounter);
     }
 }
+
+public class AcrylicGlitterTests
+{
+    /// Every grain, whole, inside the rectangle the four markers bound on the case.
+    private static void AssertAllOnTheCase(HeadlessHost host, SceneObject layer)
+    {
+        const string markers = "Canvas/Case/AreaMarkers/";
+        float left = host.Find(markers + "min_x").Transform.Position.X, right = host.Find(markers + "max_x").Transform.Position.X;
+        float bottom = host.Find(markers + "min_y").Transform.Position.Y, top = host.Find(markers + "max_y").Transform.Position.Y;
+        Span<System.Numerics.Vector3> c = stackalloc System.Numerics.Vector3[4];
+        foreach (var grain in layer.GetComponentsInChildren<Image>())
+        {
+            grain.RectTransform.GetWorldCorners(c);
+            Assert.True(c[0].X >= left && c[2].X <= right && c[0].Y >= bottom && c[2].Y <= top, $"a grain at {grain.Transform.Position} lies off the case");
+        }
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    [InlineData(9)]
+    public void Glitter_sprinkled_along_every_edge_lands_whole_on_the_case_in_several_looks(int phone)
+    {
+        var host = ModeScenes.Start("Acrylic", 1, phone);
+        var scene = host.World.FindObjectOfType<AcrylicScene>()!;
+        scene.OnClickGlitterColor(0);
+        host.StepFrames(2);
+        var bottle = scene.glitterTool.GetComponent<GlitterDrag>()!;
+        var layer = bottle.glitterLayer;
+        var centre = host.Find("Canvas/Case").Transform.Position;
+        var reach = host.Find("Canvas/Case/AreaMarkers/max_x").Transform.Position - host.Find("Canvas/Case/AreaMarkers/min_y").Transform.Position;
+
+        bottle.is_allowed_to_retun = false;
+        host.Press(bottle.Transform.Position);
+        host.DragTo(centre, 6);
+        // Round the case well past its edges, so only the markers' test keeps the grains on it.
+        for (int step = 0; step <= 24; step++)
+        {
+            float a = step * MathF.PI / 12;
+            host.DragTo(centre + new System.Numerics.Vector3(MathF.Cos(a) * reach.X * 1.2f, MathF.Sin(a) * reach.Y * 1.2f, 0), 4);
+            host.Release();
+            host.Press(bottle.Transform.Position);
+            host.Step(0.2);
+        }
+        host.Release();
+
+        Assert.True(layer.Transform.ChildCount > 20, "too few grains were sprinkled to judge");
+        AssertAllOnTheCase(host, layer);
+        Assert.True(layer.GetComponentsInChildren<Image>().Select(g => g.Sprite).Distinct().Count() > 2);
+    }
+}

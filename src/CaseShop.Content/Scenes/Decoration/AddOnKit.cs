@@ -15,6 +15,9 @@ public sealed class AddOnKit
     public const float PlacedScale = 2.4f;
     /// In placed units: the corner controls come out larger than the frame's lines, for a finger.
     private const float ControlSide = 32;
+    /// A grain is a pinch of faceted flakes, in one of a few looks so the sprinkled trail reads as scattered sparkle.
+    private const float GrainSide = 40;
+    private const int GrainLooks = 4;
     /// The picture sits inside the frame, so the frame's corner controls stand clear of it.
     private const float PictureInset = 0.14f;
 
@@ -61,10 +64,13 @@ public sealed class AddOnKit
     {
         var bottle = Ui.Element(slot, "GlitterBottle", Vector2.Zero, size);
         bottle.AddComponent<Image>();
-        var grain = Ui.Image(bottle, "Grain", new Vector2(0, -size.Y * 0.46f), new Vector2(16, 16), art.Svg("fx/glitter_grain.svg", 32, 32));
+        var nozzle = new Vector2(0, -size.Y * 0.46f);
+        var grain = Ui.Image(bottle, "Grain", nozzle, new Vector2(GrainSide, GrainSide), art.Svg("fx/glitter_pinch_1.svg", 64, 64));
         grain.RaycastTarget = false;
         grain.SceneObject.SetActive(false);
-        var drag = Carried<GlitterDrag>(bottle, grain.SceneObject);
+        // The bottle sprinkles only while every grain from its nozzle lands on the case.
+        var drag = Carried<GlitterDrag>(bottle, grain.SceneObject, area.ForToolPoint(nozzle, GrainSide / 2, "NozzleMarkers"));
+        drag.grainLooks = Enumerable.Range(1, GrainLooks).Select(n => art.Svg($"fx/glitter_pinch_{n}.svg", 64, 64)).ToList();
         drag.glitterLayer = glitterLayer;
         drag._script = scene;
         drag.tool_sound = sound;
@@ -73,7 +79,7 @@ public sealed class AddOnKit
 
     /// What every item carried out of its slot has: it follows the pointer, goes home when let go, is carried in the
     /// held layer and lands inside the area over the case.
-    private T Carried<T>(SceneObject o, SceneObject template) where T : SlotDrag, new()
+    private T Carried<T>(SceneObject o, SceneObject template, CaseArea? bounds = null) where T : SlotDrag, new()
     {
         o.AddComponent<CanvasGroup>();
         var drag = o.AddComponent<T>();
@@ -82,7 +88,7 @@ public sealed class AddOnKit
         drag.canvas = canvas;
         drag.CloneTarget = template;
         drag.temp_Parent = Held;
-        area.Bound(drag);
+        (bounds ?? area).Bound(drag);
         return drag;
     }
 

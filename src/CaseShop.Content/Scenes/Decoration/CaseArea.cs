@@ -7,12 +7,16 @@ namespace CaseShop.Content;
 /// The four markers round the case that bound where stickers and glitter land: hidden points at the case's edges.
 public sealed class CaseArea
 {
-    private readonly SceneObject minX, maxX, minY, maxY;
+    private readonly SceneObject caseRect, minX, maxX, minY, maxY;
+    private readonly Vector2 size, centre;
 
-    /// Markers at the edges of <paramref name="caseRect"/>, a UI element <paramref name="size"/> large at its centre.
-    public CaseArea(SceneObject caseRect, Vector2 size)
+    /// Markers at the edges of a rectangle <paramref name="size"/> large at <paramref name="centre"/> of <paramref name="caseRect"/>.
+    public CaseArea(SceneObject caseRect, Vector2 size, Vector2 centre = default, string name = "AreaMarkers")
     {
-        var markers = Ui.Element(caseRect, "AreaMarkers", Vector2.Zero, size);
+        this.caseRect = caseRect;
+        this.size = size;
+        this.centre = centre;
+        var markers = Ui.Element(caseRect, name, centre, size);
         minX = Ui.Element(markers, "min_x", new Vector2(-size.X / 2, 0), Vector2.Zero);
         maxX = Ui.Element(markers, "max_x", new Vector2(size.X / 2, 0), Vector2.Zero);
         minY = Ui.Element(markers, "min_y", new Vector2(0, -size.Y / 2), Vector2.Zero);
@@ -26,4 +30,9 @@ public sealed class CaseArea
         item.min_y = minY;
         item.max_y = maxY;
     }
+
+    /// The area for a tool whose working point lies <paramref name="offset"/> from its centre and reaches
+    /// <paramref name="reach"/> round that point: with its centre inside, all it puts down lands inside this area.
+    public CaseArea ForToolPoint(Vector2 offset, float reach, string name) =>
+        new(caseRect, size - new Vector2(2 * reach, 2 * reach), centre - offset, name);
 }

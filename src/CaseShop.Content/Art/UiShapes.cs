@@ -21,11 +21,14 @@ public static class UiShapes
         Stroke(canvas, body, radius, outline);
     });
 
+    /// The room a panel's card leaves round it in its picture: the margin on every side, and the drop shadow below.
+    public const float PanelMargin = 24, PanelDrop = 22;
+
     /// A dialog card: cream, with a header band of <paramref name="header"/> over the top <paramref name="headerShare"/> of it,
     /// a dotted inner seam, a soft shadow and the plum outline.
     public static Pattern Panel(Color header, float headerShare = 0.18f) => new($"panel:{header}:{headerShare}", (canvas, w, h) =>
     {
-        float outline = 10, margin = 24, drop = 22, radius = 64;
+        float outline = 10, margin = PanelMargin, drop = PanelDrop, radius = 64;
         var card = new SKRect(margin, margin, w - margin, h - margin - drop);
         Shadow(canvas, card, radius, drop, 12);
         using var clip = new SKRoundRect(card, radius);

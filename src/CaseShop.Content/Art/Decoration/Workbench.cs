@@ -3,11 +3,14 @@ using SkiaSharp;
 
 namespace CaseShop.Content;
 
-/// The bright workbench the decoration scenes are played on: a candy-striped wall behind, a peach desk with a mint
+/// The bright workbench the decoration scenes are played on: a candy-striped wall behind, a peach desk with a teal
 /// cutting mat where the case lies, and a few sprinkles of colour on the desk.
 public static class Workbench
 {
-    public static readonly Pattern Bench = new("workbench:1", (canvas, w, h) =>
+    /// A deep teal, darker than every paint and case colour, so each reads on the mat.
+    public static readonly Color MatColour = Color.FromHex("#5B9E93");
+
+    public static readonly Pattern Bench = new("workbench:2", (canvas, w, h) =>
     {
         float wall = h * 0.13f;
         using (var paint = new SKPaint { Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, wall), [Palette.Blush.ToSkia(), Color.FromHex("#FFD3E4").ToSkia()], SKShaderTileMode.Clamp) })
@@ -28,11 +31,11 @@ public static class Workbench
             below.Offset(0, h * 0.008f);
             canvas.DrawRoundRect(below, radius, radius, shadow);
         }
-        using (var fill = new SKPaint { Color = Color.FromHex("#9BE7CF").ToSkia(), IsAntialias = true })
+        using (var fill = new SKPaint { Color = MatColour.ToSkia(), IsAntialias = true })
             canvas.DrawRoundRect(mat, radius, radius, fill);
         canvas.Save();
         using (var clip = new SKRoundRect(mat, radius)) canvas.ClipRoundRect(clip, antialias: true);
-        using (var grid = new SKPaint { Color = new SKColor(255, 255, 255, 80), StrokeWidth = Math.Max(1, w / 540f) })
+        using (var grid = new SKPaint { Color = new SKColor(255, 255, 255, 60), StrokeWidth = Math.Max(1, w / 540f) })
         {
             float step = w / 16f;
             for (float x = mat.Left; x < mat.Right; x += step) canvas.DrawLine(x, mat.Top, x, mat.Bottom, grid);

@@ -10,8 +10,8 @@ public static class CaseModeBuilders
 {
     private static readonly Vector2 GridPosition = new(0, -750);
     /// Between the mat's lower edge and the grid, clear of both.
-    private static readonly Vector2 DonePosition = new(0, -508);
-    private const float DoneWidth = 300;
+    private static readonly Vector2 DonePosition = new(0, -493);
+    private const float DoneWidth = 260;
 
     public static void BuildMarble(World world, GameContent content)
     {

@@ -15,13 +15,15 @@ public static class ModeGrid
         Func<int, Sprite> pictureOf, Action<int> choose)
     {
         int rows = (count + perRow - 1) / perRow;
-        var size = new Vector2(perRow * (ButtonSide + Gap) + Gap * 2, rows * (ButtonSide + Gap) + Gap * 2);
+        // The tray's card stands above its shadow: the picture is that much taller and the buttons sit that much higher.
+        var size = new Vector2(perRow * (ButtonSide + Gap) + Gap * 2, rows * (ButtonSide + Gap) + Gap * 2 + UiShapes.PanelDrop);
+        float lift = UiShapes.PanelDrop / 2;
         var tray = Ui.Image(parent, name, position, size, art.Procedural(UiShapes.Panel(Palette.Cream, 0), (int)size.X, (int)size.Y)).SceneObject;
         for (int n = 0; n < count; n++)
         {
             int row = n / perRow, col = n % perRow;
             int inRow = Math.Min(perRow, count - row * perRow);
-            var at = new Vector2((col - (inRow - 1) / 2f) * (ButtonSide + Gap), ((rows - 1) / 2f - row) * (ButtonSide + Gap));
+            var at = new Vector2((col - (inRow - 1) / 2f) * (ButtonSide + Gap), ((rows - 1) / 2f - row) * (ButtonSide + Gap) + lift);
             int number = n;
             Ui.Button(tray, $"Choice{n}", at, new Vector2(ButtonSide, ButtonSide), pictureOf(n), Palette.White, () => choose(number));
         }

@@ -14,8 +14,8 @@ public static class SpraySceneBuilder
     private static readonly Vector2 BottleColumnPosition = new(-448, 90);
     private static readonly Vector2 BottleColumnSize = new(170, 1130);
     private const float BottleSpacing = 122;
-    /// The tray's card stands above its drop shadow, so the bottles sit this much above the tray's middle.
-    private const float BottleLift = 11;
+    /// The column's card stands above its drop shadow, so the bottles sit this much above the column's middle.
+    private const float BottleLift = UiShapes.PanelDrop / 2;
 
     public static void Build(World world, GameContent content)
     {

@@ -38,7 +38,7 @@ public sealed class ShakeTween : Tween
         startScale = transform.LocalScale;
         startRotation = transform.LocalRotation;
         int count = Math.Max(2, (int)MathF.Round(vibrato * Duration));
-        points = new Vector3[count + 1];
+        if (points.Length != count + 1) points = new Vector3[count + 1];
         float angle = random.Range(0f, 360f);
         for (int i = 0; i < count; i++)
         {

@@ -4,6 +4,7 @@ namespace CaseShop.Engine;
 /// Configure it fluently: <c>t.ScaleTo(v, 0.5f).Delay(0.2f).WithEase(Ease.Linear).Loop(-1).OnComplete(done)</c>;
 /// chain motions with <see cref="Then"/>. A routine may <c>yield return</c> a tween to go on when it has ended.
 /// Start values are read when the delay has passed. A tween whose target's object is gone ends silently.
+/// An endless effect re-runs one tween with <see cref="Restart"/> instead of making a new one each round.
 public abstract class Tween
 {
     private float delay;
@@ -23,6 +24,8 @@ public abstract class Tween
     public bool IsActive { get; internal set; } = true;
     internal Action? Completed { get; private set; }
     internal double StartAt { get; set; }
+    /// Held in the runner's list (a finished tween stays there until the end of the frame's run).
+    internal bool Listed { get; set; }
 
     /// The moment the last loop ends; endless tweens never end.
     internal double EndsAt => loops < 0 ? double.PositiveInfinity : StartAt + delay + Duration * loops;
@@ -35,6 +38,15 @@ public abstract class Tween
 
     /// Starts a sequence: <paramref name="next"/> makes the following motion the moment this one ends.
     public TweenSequence Then(Func<Tween?> next) => new TweenSequence(this).Then(next);
+
+    /// Runs the tween again from now (its delay, loops and completion kept), reading its start values afresh. Safe
+    /// to call from the tween's own completion.
+    public Tween Restart()
+    {
+        begun = false;
+        IsActive = true;
+        return Target.World.Tweens.Add(this);
+    }
 
     /// Stops the tween where it is; its completion callback does not run.
     public void Kill() => IsActive = false;

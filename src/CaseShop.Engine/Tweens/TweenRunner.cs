@@ -16,7 +16,8 @@ public sealed class TweenRunner
     public T Add<T>(T tween) where T : Tween
     {
         tween.StartAt = world.Time.ScheduleTime;
-        tweens.Add(tween);
+        if (!tween.Listed) tweens.Add(tween);
+        tween.Listed = true;
         return tween;
     }
 
@@ -57,6 +58,11 @@ public sealed class TweenRunner
             finished.Clear();
             from = to;
         }
-        tweens.RemoveAll(static t => !t.IsActive);
+        tweens.RemoveAll(static t =>
+        {
+            if (t.IsActive) return false;
+            t.Listed = false;
+            return true;
+        });
     }
 }

@@ -6,21 +6,49 @@ namespace CaseShop.Game;
 /// A slow breathing of the scale in five strengths; the flags are read again at every 12.5 s cycle.
 public class My_IdleBreath : Behaviour
 {
+    private static readonly float[] StepSeconds = { 3f, 2.5f, 3f, 4f };
+
     public bool is_level_1;
     public bool is_level_2;
     public bool is_level_3;
     public bool is_level_4;
 
+    // One tween per step, re-run every cycle, so an endless breath costs nothing a round.
+    private readonly ScaleTween?[] steps = new ScaleTween?[StepSeconds.Length];
+    private Action? stepEnded;
+    private int step;
+    private float peak, low;
+
     protected override void Start() => Idle_Breath();
 
     public void Idle_Breath()
     {
-        var (peak, low) = Strength();
-        Transform.ScaleTo(new Vector3(peak, peak, 0), 3f)
-            .Then(() => Transform.ScaleTo(new Vector3(1, 1, 0), 2.5f))
-            .Then(() => Transform.ScaleTo(new Vector3(peak, peak, 0), 3f))
-            .Then(() => Transform.ScaleTo(new Vector3(low, low, 0), 4f))
-            .OnComplete(Idle_Breath);
+        (peak, low) = Strength();
+        step = 0;
+        Breathe();
+    }
+
+    private void Breathe()
+    {
+        float size = step switch { 1 => 1, 3 => low, _ => peak };
+        var target = new Vector3(size, size, 0);
+        if (steps[step] is { } tween) tween.Retarget(target).Restart();
+        else
+        {
+            var made = World.Tweens.Add(new ScaleTween(Transform, target, StepSeconds[step]));
+            made.OnComplete(stepEnded ??= StepEnded);
+            steps[step] = made;
+        }
+    }
+
+    private void StepEnded()
+    {
+        if (step == StepSeconds.Length - 1) Idle_Breath();
+        else
+        {
+            step++;
+            Breathe();
+        }
     }
 
     private (float Peak, float Low) Strength() =>

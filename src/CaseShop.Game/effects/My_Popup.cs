@@ -9,6 +9,9 @@ public class My_Popup : Behaviour
     public float time = 1;
     public bool consider_own_scale;
     private float org_scale_value = 1;
+    // The two halves of the pulse, re-run every round (made anew only when the time changes), so an endless pulse
+    // costs nothing a round.
+    private ScaleTween? up, down;
 
     protected override void Start()
     {
@@ -19,9 +22,24 @@ public class My_Popup : Behaviour
     public void Start_Animation()
     {
         float peak = consider_own_scale ? 1.1f * Transform.LocalScale.X : 1.1f;
+        var target = new Vector3(peak, peak, 1);
+        if (up is null || up.Duration != time)
+        {
+            up = World.Tweens.Add(new ScaleTween(Transform, target, time));
+            up.OnComplete(SettleBack);
+        }
+        else up.Retarget(target).Restart();
+    }
+
+    private void SettleBack()
+    {
         float rest = consider_own_scale ? org_scale_value : 1f;
-        Transform.ScaleTo(new Vector3(peak, peak, 1), time)
-            .Then(() => Transform.ScaleTo(new Vector3(rest, rest, 1), time))
-            .OnComplete(Start_Animation);
+        var target = new Vector3(rest, rest, 1);
+        if (down is null || down.Duration != time)
+        {
+            down = World.Tweens.Add(new ScaleTween(Transform, target, time));
+            down.OnComplete(Start_Animation);
+        }
+        else down.Retarget(target).Restart();
     }
 }

@@ -190,4 +190,26 @@ public class TweenTests
         Assert.False(completed);
         Assert.Equal(0, host.World.Tweens.Count);
     }
+
+    [Fact]
+    public void A_tween_restarted_from_its_completion_runs_again_from_its_new_start_without_a_second_copy()
+    {
+        var (host, box) = Scene();
+        int rounds = 0;
+        ScaleTween grow = null!;
+        grow = host.World.Tweens.Add(new ScaleTween(box, new Vector3(2, 2, 1), 0.5f));
+        grow.WithEase(Ease.Linear).OnComplete(() =>
+        {
+            rounds++;
+            if (rounds == 1) grow.Retarget(new Vector3(4, 4, 1)).Restart();
+        });
+
+        host.StepFrames(30);
+        Assert.Equal((1, 2f, 1), (rounds, box.LocalScale.X, host.World.Tweens.Count));
+        host.StepFrames(15);
+        Assert.Equal(3f, box.LocalScale.X, 3);
+        host.StepFrames(15);
+
+        Assert.Equal((2, 4f, 0), (rounds, box.LocalScale.X, host.World.Tweens.Count));
+    }
 }

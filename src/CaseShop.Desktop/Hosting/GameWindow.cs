@@ -59,6 +59,7 @@ internal sealed class GameWindow : IDisposable
             throw new WindowUnavailableException("the game window could not be opened on the display.");
         }
         Raylib.SetWindowMinSize(DefaultWidth / 4, DefaultHeight / 4);
+        if (MouseButtonHook.Install() is { } why) log.Warning($"A click shorter than an event poll may be missed: {why}.");
         if (fitScreen) FitScreen();
         // The frame pacer waits between frames, sleeping; the library's own wait ends in a spin.
         Raylib.SetTargetFPS(0);

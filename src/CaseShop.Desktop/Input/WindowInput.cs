@@ -24,7 +24,7 @@ public sealed class WindowInput
     public void Sample()
     {
         var at = Raylib.GetMousePosition();
-        button.Record(false, Raylib.IsMouseButtonDown(MouseButton.Left), at);
+        button.Record(MouseButtonHook.TakePressed(), Raylib.IsMouseButtonDown(MouseButton.Left), at);
         // The queue of pressed keys also holds keys already let go again.
         bool backTapped = false, fullScreenTapped = false;
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())

@@ -123,6 +123,31 @@ public class PointerRoutingTests
         Assert.Equal(1f, button.PressScale);
     }
 
+    [Theory]
+    [InlineData(0)] // down one frame, up the next: a click whose press and release came between two frames
+    [InlineData(1)]
+    [InlineData(30)]
+    public void A_press_let_go_after_any_number_of_frames_clicks_once(int framesHeld)
+    {
+        int clicks = 0;
+        var host = TestScenes.Start(world =>
+        {
+            TestScenes.Camera(world);
+            var o = Canvas.Create(world, "Canvas").CreateUiChild("Button");
+            o.AddComponent<Image>();
+            o.AddComponent<Button>().AddListener(() => clicks++);
+        });
+        host.StepFrames(1);
+
+        host.Press(Vector3.Zero);
+        host.StepFrames(framesHeld);
+        Assert.Equal(0, clicks);
+        host.Release();
+        host.StepFrames(2);
+
+        Assert.Equal(1, clicks);
+    }
+
     public class BackTaker : Behaviour
     {
         public int Taken;

@@ -184,14 +184,9 @@ public class SpraySceneTests
     public void The_marker_paints_in_the_colour_chosen_last()
     {
         var t = SprayTable.Start(0);
-        t.PaintToCompletion(t.Scene.glueTool);
-        t.PaintToCompletion(t.Scene.sprayTool);
-        t.Dry(OverCase, 101);
-        t.Host.Step(1.1);
+        t.PlayToAddOns(OverCase);
 
-        t.Host.Tap("Canvas/AllAddOns/Pens");
-        t.Host.Tap("Canvas/AllAddOns/GridPanel/Pens/Pen2");
-        t.Host.Tap("Canvas/AllAddOns/GridPanel/Pens/Pen5");
+        t.ChoosePens(2, 5);
         var marker = t.Scene.marker;
         Assert.True(marker.ActiveSelf);
         Assert.Same(t.Scene.markerSprites[4], marker.GetComponent<Image>()!.Sprite);
@@ -211,12 +206,8 @@ public class SpraySceneTests
     public void The_marker_inks_only_the_case_when_drawn_over_its_edge_or_held_down_on_the_tick_button()
     {
         var t = SprayTable.Start(0);
-        t.PaintToCompletion(t.Scene.glueTool);
-        t.PaintToCompletion(t.Scene.sprayTool);
-        t.Dry(OverCase, 101);
-        t.Host.Step(1.1);
-        t.Host.Tap("Canvas/AllAddOns/Pens");
-        t.Host.Tap("Canvas/AllAddOns/GridPanel/Pens/Pen2");
+        t.PlayToAddOns(OverCase);
+        t.ChoosePens(2);
         var marker = t.Scene.marker;
         var canvas = t.Canvas;
         var shape = t.Scene.phoneTextures[0];

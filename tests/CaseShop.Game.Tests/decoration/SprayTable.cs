@@ -92,6 +92,22 @@ public sealed class SprayTable
         Host.Step(1.1);
     }
 
+    /// Plays the three paint steps through, over <paramref name="overCase"/> for the dryer, to the add-on bar.
+    public void PlayToAddOns(Vector3 overCase)
+    {
+        PaintToCompletion(Scene.glueTool);
+        PaintToCompletion(Scene.sprayTool);
+        Dry(overCase, 101);
+        Host.Step(1.1);
+    }
+
+    /// Opens the pens' tab and picks the pens numbered <paramref name="pens"/> (from 1) in turn.
+    public void ChoosePens(params int[] pens)
+    {
+        Host.Tap("Canvas/AllAddOns/Pens");
+        foreach (int pen in pens) Host.Tap($"Canvas/AllAddOns/GridPanel/Pens/Pen{pen}");
+    }
+
     public void ChooseColour(int n) => Host.Tap(Scene.sprayColorsGrid.Transform.GetChild(n).SceneObject.Transform.Position);
 
     /// Presses the dryer where it stands and makes <paramref name="updates"/> drag steps back and forth between two

@@ -302,9 +302,9 @@ public sealed class DecorationFrame
     /// The phone's own outline inside the case's square, a little inside its edges, where stickers land.
     private Vector2 StickerArea()
     {
-        var outline = PhoneShape.Of(Model).Case;
-        float height = CaseSide * StickerAreaShare;
-        return new Vector2(height * outline.Width / outline.Height, height);
+        var shape = PhoneShape.Of(Model);
+        float scale = CaseSide / shape.Square().Width;
+        return new Vector2(shape.Case.Width, shape.Case.Height) * scale * StickerAreaShare;
     }
 
     private SceneObject MarkerGrid(SceneObject panel)

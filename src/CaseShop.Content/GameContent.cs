@@ -30,7 +30,7 @@ public sealed class GameContent
     /// tidied of what no picture asks for any more; the log hears of a cache folder that cannot be written.
     public static GameContent Create(GameSettings settings, string? artCacheFolder, GameLog log)
     {
-        var cache = artCacheFolder is null ? ArtCache.InMemory() : ArtCache.InFolder(artCacheFolder, log);
+        var cache = artCacheFolder is null ? ArtCache.InMemory() : ArtCache.InFolder(artCacheFolder, log, writesOffTheThread: true);
         cache.Prune(DateTime.UtcNow);
         return new GameContent(settings, new ArtLibrary(cache), new SoundLibrary(), caseArtOffTheFrame: true);
     }

@@ -12,6 +12,8 @@ namespace CaseShop.Content;
 /// size, is made again and overwritten. Each use stamps the file, so <see cref="Prune"/> can let go of pictures that
 /// were made again under a newer key (a changed source or build) and of pictures nothing has asked for in weeks.
 /// Without a folder it keeps nothing and every request renders (tests, or a data folder that cannot be written).
+/// Made with writes off the thread (the game), a rendered picture is handed back at once and encoded and written on a
+/// worker, so the frame that first needs it does not wait for the PNG encoder.
 public sealed class ArtCache
 {
     public const string Extension = ".png";
@@ -23,19 +25,29 @@ public sealed class ArtCache
     private const int ZLibLevel = 3;
 
     private readonly GameLog? log;
-    private string? folder;
+    private readonly bool writesOffTheThread;
+    private readonly Lock writesGate = new();
+    private Task writes = Task.CompletedTask;
+    private volatile string? folder;
     private int renders;
     private int diskLoads;
 
-    private ArtCache(string? folder, GameLog? log)
+    private ArtCache(string? folder, GameLog? log, bool writesOffTheThread)
     {
         this.folder = folder;
         this.log = log;
+        this.writesOffTheThread = writesOffTheThread;
     }
 
-    public static ArtCache InMemory() => new(null, null);
+    public static ArtCache InMemory() => new(null, null, false);
 
-    public static ArtCache InFolder(string folder, GameLog? log = null) => new(folder, log);
+    public static ArtCache InFolder(string folder, GameLog? log = null, bool writesOffTheThread = false) => new(folder, log, writesOffTheThread);
+
+    /// Completes when every picture handed out so far is on disk (at once when writes are not off the thread).
+    public Task Written()
+    {
+        lock (writesGate) return writes;
+    }
 
     public string? Folder => folder;
 
@@ -56,7 +68,9 @@ public sealed class ArtCache
         }
         var pixels = render();
         Interlocked.Increment(ref renders);
-        if (path is not null) Write(path, width, height, pixels);
+        if (path is null) return pixels;
+        if (!writesOffTheThread) Write(path, width, height, pixels);
+        else lock (writesGate) writes = writes.ContinueWith(_ => Write(path, width, height, pixels), TaskScheduler.Default);
         return pixels;
     }
 

@@ -106,4 +106,18 @@ public class ArtCacheTests
         Assert.Equal(0, ArtCache.InFolder(folder.Path).Prune(DateTime.UtcNow + TimeSpan.FromHours(2)));
         Assert.True(File.Exists(file));
     }
+
+    [Fact]
+    public async Task With_writes_off_the_thread_a_rendered_picture_is_handed_back_and_then_lands_whole_on_disk()
+    {
+        using var folder = new TemporaryFolder();
+        var pixels = Noise(4);
+        var cache = ArtCache.InFolder(folder.Path, writesOffTheThread: true);
+
+        Assert.Same(pixels, cache.GetOrMake("noise", Width, Height, () => pixels, "svg:noise.svg"));
+        await cache.Written().WaitAsync(TimeSpan.FromSeconds(30));
+
+        Assert.Single(Directory.GetFiles(folder.Path));
+        Assert.Equal(pixels, ArtCache.InFolder(folder.Path).GetOrMake("noise", Width, Height, Fail, "svg:noise.svg"));
+    }
 }

@@ -5,13 +5,13 @@ namespace CaseShop.Content;
 /// Makes the pictures a scene has asked for but not shown yet on a worker thread, so what appears later (a customer's
 /// wanted phone, a mood, an upgrade) is ready from the cache instead of stalling the frame that first draws it.
 /// With a cache folder they are only written there, not held in memory until shown (ten levels of shop walls are
-/// many screens of pixels), except pictures of at most <see cref="madeWholeUpTo"/> pixels: those (a mood, a wanted
+/// many screens of pixels), except the pictures in <see cref="madeWhole"/>: those (a customer's sad face, a wanted
 /// phone) turn up in the scene's steady frames, which then need not read them from disk.
 /// Unlike ArtWarmup it hides nothing: a picture drawn before its turn is simply made then.
 public sealed class ArtPrefetch : Behaviour
 {
     public ArtLibrary art = null!;
-    public int madeWholeUpTo;
+    public IReadOnlySet<Sprite> madeWhole = new HashSet<Sprite>();
 
     protected override void Start()
     {
@@ -24,7 +24,7 @@ public sealed class ArtPrefetch : Behaviour
                 // A picture that cannot be made fails again, and is reported, where the scene draws it.
                 try
                 {
-                    if (sprite.Width * sprite.Height <= madeWholeUpTo) _ = sprite.Texture;
+                    if (madeWhole.Contains(sprite)) _ = sprite.Texture;
                     else art.Prepare(sprite);
                 }
                 catch (ArtException) { }

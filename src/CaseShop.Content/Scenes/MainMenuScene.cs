@@ -47,7 +47,10 @@ public static class MainMenuScene
         world.CreateObject("Banner").AddComponent<SceneBanner>().position = BannerType.Bottom;
         var prefetch = world.CreateObject("ArtPrefetch").AddComponent<ArtPrefetch>();
         prefetch.art = content.Art;
-        // Customers' moods and wanted phones come and go while the shop stands idle; the walls change only on an upgrade.
-        prefetch.madeWholeUpTo = CustomerFigure.Width * CustomerFigure.Height;
+        // An unserved customer turns sad and the wanted phones change while the shop stands idle; the happy faces
+        // wait for a tap and the walls for an upgrade.
+        var idleArt = new HashSet<Sprite>(menu.phoneSprites);
+        for (int look = 0; look < ShopfrontArt.CustomerLooks; look++) idleArt.Add(art.Customer(look, "sad"));
+        prefetch.madeWhole = idleArt;
     }
 }

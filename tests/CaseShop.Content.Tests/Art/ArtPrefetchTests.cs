@@ -47,7 +47,7 @@ public class ArtPrefetchTests
     }
 
     [Fact]
-    public void With_a_cache_folder_pictures_up_to_the_size_limit_are_made_whole_and_larger_ones_only_written()
+    public void With_a_cache_folder_the_pictures_asked_for_whole_are_made_and_the_rest_only_written()
     {
         using var folder = new TemporaryFolder();
         var art = new ArtLibrary(ArtCache.InFolder(folder.Path), new SvgFiles { ["later.svg"] = Square });
@@ -58,7 +58,7 @@ public class ArtPrefetchTests
         {
             var prefetch = world.CreateObject("ArtPrefetch").AddComponent<ArtPrefetch>();
             prefetch.art = art;
-            prefetch.madeWholeUpTo = 16 * 16;
+            prefetch.madeWhole = new HashSet<Sprite> { small };
         });
         host.LoadScene("Shop");
 

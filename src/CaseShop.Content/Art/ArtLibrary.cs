@@ -94,6 +94,8 @@ public sealed class ArtLibrary
             var made = new Texture2D(width, height, name);
             made.LoadRawData(Cache.GetOrMake(key, width, height, render, name));
             made.Apply();
+            // Once on the graphics card the pixels may go: the cache has them (or renders them) again.
+            made.RemakeFrom(() => Cache.GetOrMake(key, width, height, render, name));
             return made;
         }, LazyThreadSafetyMode.ExecutionAndPublication);
         var sprite = new Sprite(name, width, height, () => texture.Value);

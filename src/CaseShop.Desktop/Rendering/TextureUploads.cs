@@ -6,7 +6,8 @@ namespace CaseShop.Desktop.Rendering;
 
 /// Keeps a graphics-card copy of every engine texture that is drawn. A texture is uploaded when first drawn; after
 /// that only when its version moved, and then only the region changed since the last upload (a paint stroke touches
-/// a few rows, not the whole case). Copies not drawn for a while are let go.
+/// a few rows, not the whole case). Copies not drawn for a while are let go. A texture that can make its pixels again
+/// lets them go once uploaded.
 internal sealed class TextureUploads : IDisposable
 {
     private readonly KeptTextures<EngineTexture> kept = new(unusedFramesBeforeRelease: 300, ReferenceEqualityComparer.Instance);
@@ -28,6 +29,8 @@ internal sealed class TextureUploads : IDisposable
             gpu.UploadedVersion = texture.Version;
             gpu.Opaque = IsOpaque(texture.Pixels);
             texture.TakeChangedRegion();
+            // Art nothing writes to need not stay in memory too; it is made again if it must go up again.
+            texture.ReleasePixels();
             FullUploads++;
         }
         else if (gpu.UploadedVersion != texture.Version)

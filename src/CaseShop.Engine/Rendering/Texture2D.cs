@@ -2,9 +2,13 @@ namespace CaseShop.Engine;
 
 /// A picture kept on the CPU as RGBA32 bytes, row 0 at the bottom (texture coordinate v = 0).
 /// Apply marks it changed: a renderer uploads when Version moves, and only the region changed since its last upload.
+/// A picture that can be made again from where it came from may let its pixels go once the graphics card has them;
+/// reading them afterwards makes them again.
 public sealed class Texture2D
 {
     private RectInt dirty;
+    private byte[]? pixels;
+    private Func<byte[]>? remake;
 
     public Texture2D(int width, int height, string name = "")
     {
@@ -12,7 +16,7 @@ public sealed class Texture2D
         Width = width;
         Height = height;
         Name = name;
-        Pixels = new byte[width * height * 4];
+        pixels = new byte[width * height * 4];
         dirty = new RectInt(0, 0, width, height);
     }
 
@@ -24,7 +28,13 @@ public sealed class Texture2D
     public bool IsReadable { get; set; } = true;
 
     /// The texels, four bytes each, in rows from the bottom; writes become visible at the next Apply.
-    public byte[] Pixels { get; }
+    public byte[] Pixels => pixels ?? Remade();
+
+    /// Whether the pixels are in memory now (false once let go, until something reads them).
+    public bool HoldsPixels => pixels is not null;
+
+    /// Whether the pixels may be let go: they are as <see cref="RemakeFrom"/> makes them, not written since.
+    public bool CanReleasePixels => remake is not null;
     public int Version { get; private set; }
     public int TexelCount => Width * Height;
 
@@ -38,11 +48,12 @@ public sealed class Texture2D
 
     public void SetPixel32(int x, int y, Color32 c)
     {
+        var pixels = Writable();
         int i = (y * Width + x) * 4;
-        Pixels[i] = c.R;
-        Pixels[i + 1] = c.G;
-        Pixels[i + 2] = c.B;
-        Pixels[i + 3] = c.A;
+        pixels[i] = c.R;
+        pixels[i + 1] = c.G;
+        pixels[i + 2] = c.B;
+        pixels[i + 3] = c.A;
     }
 
     public void SetPixel(int x, int y, Color c) => SetPixel32(x, y, c.ToColor32());
@@ -56,20 +67,36 @@ public sealed class Texture2D
         return colours;
     }
 
+    /// Says how to make the current pixels again. Any later write through this type or Apply forgets it, so a
+    /// changed picture is never let go.
+    public void RemakeFrom(Func<byte[]> make) => remake = make;
+
+    /// Lets the pixels go when they can be made again; true when they were let go.
+    public bool ReleasePixels()
+    {
+        if (remake is null) return false;
+        pixels = null;
+        return true;
+    }
+
     public void LoadRawData(ReadOnlySpan<byte> rgba)
     {
-        if (rgba.Length != Pixels.Length) throw new ArgumentException($"Expected {Pixels.Length} bytes for a {Width}×{Height} texture, got {rgba.Length}.");
-        rgba.CopyTo(Pixels);
+        int expected = Width * Height * 4;
+        if (rgba.Length != expected) throw new ArgumentException($"Expected {expected} bytes for a {Width}×{Height} texture, got {rgba.Length}.");
+        pixels ??= new byte[expected];
+        remake = null;
+        rgba.CopyTo(pixels);
     }
 
     public void Fill(Color32 colour)
     {
-        for (int i = 0; i < Pixels.Length; i += 4)
+        var pixels = Writable();
+        for (int i = 0; i < pixels.Length; i += 4)
         {
-            Pixels[i] = colour.R;
-            Pixels[i + 1] = colour.G;
-            Pixels[i + 2] = colour.B;
-            Pixels[i + 3] = colour.A;
+            pixels[i] = colour.R;
+            pixels[i + 1] = colour.G;
+            pixels[i + 2] = colour.B;
+            pixels[i + 3] = colour.A;
         }
     }
 
@@ -79,8 +106,25 @@ public sealed class Texture2D
     /// Marks only <paramref name="region"/> changed.
     public void Apply(RectInt region)
     {
+        Writable();
         dirty = dirty.Union(region.ClampTo(Width, Height));
         Version++;
+    }
+
+    private byte[] Writable()
+    {
+        var held = Pixels;
+        remake = null;
+        return held;
+    }
+
+    private byte[] Remade()
+    {
+        var make = remake ?? throw new InvalidOperationException($"Texture '{Name}' let its pixels go and cannot make them again.");
+        var made = make();
+        if (made.Length != Width * Height * 4)
+            throw new InvalidOperationException($"Texture '{Name}' was made again with {made.Length} bytes; a {Width}×{Height} texture has {Width * Height * 4}.");
+        return pixels = made;
     }
 
     /// The region changed since the last call, for a renderer that is about to upload; empty when nothing changed.

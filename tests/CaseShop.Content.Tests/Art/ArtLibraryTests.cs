@@ -71,6 +71,24 @@ public class ArtLibraryTests
     private static byte[] MakeAndDrop(ArtLibrary art) => (byte[])art.Svg("case.svg", 16, 16).Texture.Pixels.Clone();
 
     [Fact]
+    public void A_picture_let_go_after_upload_is_read_back_whole_from_the_disk_and_a_written_one_is_never_let_go()
+    {
+        using var folder = new TemporaryFolder();
+        var art = new ArtLibrary(ArtCache.InFolder(folder.Path), new SvgFiles { ["case.svg"] = Striped });
+        var texture = art.Svg("case.svg", 16, 16).Texture;
+        var made = texture.Pixels.ToArray();
+
+        Assert.True(texture.ReleasePixels());
+        Assert.False(texture.HoldsPixels);
+        Assert.Equal(made, texture.Pixels);
+        Assert.Equal((1, 1), (art.Cache.Renders, art.Cache.DiskLoads));
+
+        texture.SetPixel32(0, 0, new Color32(1, 2, 3, 4));
+        Assert.False(texture.ReleasePixels());
+        Assert.Equal(new Color32(1, 2, 3, 4), texture.GetPixel32(0, 0));
+    }
+
+    [Fact]
     public void A_pattern_is_cached_like_a_file_and_a_different_key_is_a_different_picture()
     {
         using var folder = new TemporaryFolder();

@@ -199,7 +199,7 @@ public class SpraySceneTests
 
         var canvas = t.Canvas;
         var hit = canvas.pixelUV;
-        Assert.Equal(DecorationFrame.MarkerColours[4].ToColor32(), canvas.tex!.GetPixel32((int)hit.X, (int)hit.Y));
+        Assert.Equal(AddOnBarBuilder.MarkerColours[4].ToColor32(), canvas.tex!.GetPixel32((int)hit.X, (int)hit.Y));
     }
 
     [Fact]

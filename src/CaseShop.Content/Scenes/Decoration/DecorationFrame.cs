@@ -7,8 +7,7 @@ namespace CaseShop.Content;
 
 /// The frame every decoration scene is built on, from the top of the screen down: the top bar with a step icon for
 /// each paint step of every mode (its tick as child 0), the case in the middle (the phone behind, the paint canvas,
-/// the paint and sticker layers, the shine), the progress bar, and the add-on bar (tabs, grids, the marker and its
-/// colours, the tick button). A mode builder adds its own tools and grids to <see cref="Tools"/> and
+/// the paint and sticker layers, the shine), the progress bar, and the add-on bar (<see cref="AddOnBarBuilder"/>). A mode builder adds its own tools and grids to <see cref="Tools"/> and
 /// <see cref="ModeItems"/>, then hands its controller to <see cref="Wire"/>.
 public sealed class DecorationFrame
 {
@@ -21,15 +20,7 @@ public sealed class DecorationFrame
     private static readonly Vector2 ProgressPosition = new(0, -440);
     private static readonly Vector2 ProgressSize = new(720, 70);
     private const float TopBarY = 835;
-    // Whatever is tapped in the add-on bar lies inside the tools' band (above canvas y -595): a press picks up a
-    // shown tool, and only a release inside the band lets it go again.
-    private const float TabsY = -370;
-    private static readonly Vector2 GridPanelPosition = new(0, -690);
-    private static readonly Vector2 GridPanelSize = new(1050, 520);
-    /// Items carried over the case lie above it and the bars, below the dialogs.
-    private const int HeldSortingOrder = 5;
     private const float StickerAreaShare = 0.86f;
-    private static readonly string[] TabLabels = ["Stickers", "Gems", "Pens"];
 
     /// The steps of each mode, in mode-number order: spray, acrylic, pop-it, fill-up, marble.
     private static readonly string[][] StepIcons =
@@ -39,12 +30,6 @@ public sealed class DecorationFrame
         ["modes/popit.svg"],
         ["modes/syringe.svg"],
         ["modes/marble.svg"],
-    ];
-
-    public static readonly Color[] MarkerColours =
-    [
-        Palette.Ink, Palette.PinkDeep, Color.FromHex("#3FA9F5"), Color.FromHex("#2DBE8C"),
-        Color.FromHex("#FFB000"), Color.FromHex("#8C5CFF"), Color.FromHex("#FF7A45"), Palette.White,
     ];
 
     private readonly ArtLibrary art;
@@ -67,10 +52,18 @@ public sealed class DecorationFrame
         ModeItems = Ui.Fill(Canvas, "ModeItems");
         BuildCase();
         BuildProgressBar();
-        BuildAddOns(world);
+        var addOnBar = new AddOnBarBuilder(world, art, Canvas, Case, StickerArea(), StickersLayer);
+        AddOns = addOnBar.Kit;
+        wiring.Add(scene =>
+        {
+            Scene = scene;
+            scene.progressBar = ProgressBar;
+            scene.ui_manager = DialogManager;
+            addOnBar.Wire(scene);
+        });
         Tools = Ui.Fill(Canvas, "Tools");
         Tools.SetActive(false);
-        BuildMarker();
+        addOnBar.BuildMarker(Tools, PhoneCase);
         BuildTopBar(mode);
         BuildDragIndicator();
 
@@ -114,9 +107,11 @@ public sealed class DecorationFrame
     public Image ProgressBar { get; private set; } = null!;
     public SceneObject DragIndicator { get; private set; } = null!;
     public UiManager DialogManager { get; }
-    /// What puts stickers, key chains and glitter on the case, with the area over it they land in.
-    public AddOnKit AddOns { get; private set; } = null!;
+    /// The add-on bar's kit: what puts stickers, key chains and glitter on the case, with the area over it they land in.
+    public AddOnKit AddOns { get; }
     public CaseArtLoading Loading { get; }
+
+    private PaintScene? Scene { get; set; }
 
     /// <paramref name="acrylicLooks"/>: the case's pictures include the finished looks of the acrylic colours.
     public static DecorationFrame Build(World world, GameContent content, int mode, int phone, bool acrylicLooks = false) =>
@@ -229,114 +224,12 @@ public sealed class DecorationFrame
         wiring.Add(scene => scene.topBarSets = topBarSets);
     }
 
-    private void BuildAddOns(World world)
-    {
-        var held = Ui.Fill(Ui.Canvas(world, "HeldCanvas", HeldSortingOrder), "Held");
-        var kit = AddOns = new AddOnKit(art, Canvas, new CaseArea(Case, StickerArea()), held, Ui.Element(Canvas, "Templates", Vector2.Zero, Vector2.Zero));
-        var addOns = Ui.Fill(Canvas, "AllAddOns");
-        addOns.SetActive(false);
-        var selected = art.Procedural(UiShapes.Button(Palette.PinkDeep), 230, 96);
-        var unselected = art.Procedural(UiShapes.Button(Palette.Lilac), 230, 96);
-
-        var panel = Ui.Image(addOns, "GridPanel", GridPanelPosition, GridPanelSize,
-            art.Procedural(UiShapes.Panel(Palette.Pink, 0.06f), (int)GridPanelSize.X, (int)GridPanelSize.Y));
-        panel.RaycastTarget = false;
-        var grids = new List<SceneObject>
-        {
-            ItemGrid(panel.SceneObject, "Stickers", DecorationItems.Stickers, kit, isKeyChain: false),
-            ItemGrid(panel.SceneObject, "Decorations", DecorationItems.Decorations, kit, isKeyChain: false),
-            MarkerGrid(panel.SceneObject),
-            ItemGrid(panel.SceneObject, "KeyChains", DecorationItems.KeyChains, kit, isKeyChain: true),
-        };
-        for (int i = 1; i < grids.Count; i++) grids[i].SetActive(false);
-
-        var tabs = new List<SceneObject>();
-        for (int i = 0; i < TabLabels.Length; i++)
-        {
-            int n = i;
-            var tab = Ui.Button(addOns, TabLabels[i], new Vector2(-335 + 250 * i, TabsY), new Vector2(230, 96), i == 0 ? selected : unselected, Palette.White,
-                () => Scene?.SelectAddOn(n));
-            Ui.Label(tab.SceneObject, TabLabels[i], 40);
-            tabs.Add(tab.SceneObject);
-        }
-
-        var tick = Buttons.Round(addOns, "TickButton", art.Svg("ui/tick.svg", 100, 100), new Vector2(420, TabsY + 10), 150, Palette.Mint, art,
-            () => Scene?.ClickOnTickButton());
-        tick.SceneObject.AddComponent<My_Popup>();
-
-        wiring.Add(scene =>
-        {
-            Scene = scene;
-            scene.allAddOns = addOns;
-            scene.addOnButtons = tabs;
-            scene.addOnGrids = grids;
-            scene.selBtnSprite = selected;
-            scene.deSelBtnSprite = unselected;
-            scene.tickButton = tick.SceneObject;
-            scene.progressBar = ProgressBar;
-            scene.ui_manager = DialogManager;
-        });
-    }
-
-    private PaintScene? Scene { get; set; }
-
-    private const int VideoLockedItems = 2;
-
-    /// Six items to a row, two rows, each in a slot of its own that it goes back to, breathing a little out of step
-    /// with its neighbours; dropped on the case, an item leaves a decoration in the sticker layer.
-    private SceneObject ItemGrid(SceneObject panel, string name, IReadOnlyList<string> items, AddOnKit kit, bool isKeyChain)
-    {
-        var grid = Ui.Fill(panel, name);
-        for (int i = 0; i < items.Count; i++)
-        {
-            var at = new Vector2(-425 + 170 * (i % 6), 95 - 175 * (i / 6));
-            var slot = Ui.Element(grid, System.IO.Path.GetFileNameWithoutExtension(items[i]), at, new Vector2(150, 150));
-            slot.AddComponent<My_IdleBreath>().is_level_1 = i % 2 == 0;
-            kit.Item(slot, art.Svg(items[i], 150, 150), isKeyChain, StickersLayer);
-            // The last stickers and decorations of a grid are opened by a rewarded video; key chains are always open.
-            if (!isKeyChain && i >= items.Count - VideoLockedItems) VideoLock.Add(slot, VideoLock.KeyOf(name, slot), art);
-        }
-        return grid;
-    }
-
     /// The phone's own outline inside the case's square, a little inside its edges, where stickers land.
     private Vector2 StickerArea()
     {
         var shape = PhoneShape.Of(Model);
         float scale = CaseSide / shape.Square().Width;
         return new Vector2(shape.Case.Width, shape.Case.Height) * scale * StickerAreaShare;
-    }
-
-    private SceneObject MarkerGrid(SceneObject panel)
-    {
-        var grid = Ui.Fill(panel, "Pens");
-        for (int i = 0; i < MarkerColours.Length; i++)
-        {
-            int n = i;
-            var at = new Vector2(-420 + 120 * i, 110);
-            var pen = Ui.Button(grid, $"Pen{i + 1}", at, new Vector2(104, 156), MarkerSprites[i], Palette.White, () => Scene?.SelectMarker(n));
-            pen.SceneObject.AddComponent<My_IdleBreath>().is_level_2 = i % 2 == 1;
-        }
-        return grid;
-    }
-
-    private List<Sprite> MarkerSprites => markerSprites ??= MarkerColours.Select(c => art.Svg("tools/marker.svg", 180, 270, c)).ToList();
-    private List<Sprite>? markerSprites;
-
-    private void BuildMarker()
-    {
-        var (controller, work, tip) = HandTools.Build(Tools, "Marker", ToolHome, new Vector2(180, 270), MarkerSprites[0], new Vector2(-80, 128), art);
-        var marker = work.AddComponent<Marker>();
-        marker.markerColors = MarkerColours.ToList();
-        marker.targetObject = PhoneCase;
-        marker.ToolTip = tip;
-        controller.SceneObject.SetActive(false);
-        var sprites = MarkerSprites;
-        wiring.Add(scene =>
-        {
-            scene.marker = controller.SceneObject;
-            scene.markerSprites = sprites;
-        });
     }
 
     private void BuildDragIndicator()

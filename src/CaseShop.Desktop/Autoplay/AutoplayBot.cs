@@ -13,6 +13,7 @@ internal sealed class AutoplayBot
     private readonly World world;
     private readonly BotHand hand;
     private readonly DecorationPlay decoration;
+    private readonly BotChecks checks;
     private readonly IEnumerator<PointerStep> plan;
     private readonly IReadOnlyList<int> modes;
     private int nextMode;
@@ -24,11 +25,15 @@ internal sealed class AutoplayBot
         this.world = world;
         this.modes = modes ?? Enumerable.Range(0, SceneNames.Modes.Length).ToList();
         hand = new BotHand(world);
-        decoration = new DecorationPlay(world, hand, pictureFolder);
+        checks = new BotChecks(world.Log);
+        decoration = new DecorationPlay(world, hand, checks, pictureFolder);
         plan = Play().GetEnumerator();
     }
 
     public int OrdersFinished => decoration.OrdersFinished;
+
+    /// How many of the bot's checks failed; each is an error in the log.
+    public int FailedChecks => checks.Failed;
 
     /// A picture the window should save after drawing this frame, or none; each is asked for once.
     public string? TakeScreenshotRequest() => decoration.TakeScreenshotRequest();

@@ -21,12 +21,12 @@ internal sealed class DecorationPlay
     private string? screenshot;
     private bool editingPictured;
 
-    public DecorationPlay(World world, BotHand hand, string? pictureFolder)
+    public DecorationPlay(World world, BotHand hand, BotChecks checks, string? pictureFolder)
     {
         this.world = world;
         this.hand = hand;
         this.pictureFolder = pictureFolder;
-        modeSteps = new ModeSteps(world, hand, choice);
+        modeSteps = new ModeSteps(world, hand, choice, checks);
     }
 
     public int OrdersFinished { get; private set; }

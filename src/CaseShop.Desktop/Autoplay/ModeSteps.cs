@@ -13,12 +13,14 @@ internal sealed class ModeSteps
     private readonly World world;
     private readonly BotHand hand;
     private readonly Random choice;
+    private readonly BotChecks checks;
 
-    public ModeSteps(World world, BotHand hand, Random choice)
+    public ModeSteps(World world, BotHand hand, Random choice, BotChecks checks)
     {
         this.world = world;
         this.hand = hand;
         this.choice = choice;
+        this.checks = checks;
     }
 
     public IEnumerable<PointerStep> For(int mode) => mode switch
@@ -48,10 +50,11 @@ internal sealed class ModeSteps
             foreach (var s in hand.Tap(done)) yield return s;
     }
 
-    /// Presses the bottle where it waits on the case and shakes it along a loop over the case.
+    /// Presses the bottle where it waits on the case and shakes it along a loop over the case; grains must land.
     private IEnumerable<PointerStep> Sprinkle(SceneObject bottle)
     {
-        if (!bottle.ActiveInHierarchy) yield break;
+        if (!bottle.ActiveInHierarchy || bottle.GetComponent<GlitterDrag>() is not { } glitter) yield break;
+        int grainsBefore = glitter.glitterLayer.Transform.ChildCount;
         var (min, max) = CaseBounds();
         var middle = (min + max) / 2;
         var reach = (max - min) * 0.35f;
@@ -62,6 +65,8 @@ internal sealed class ModeSteps
             foreach (var s in hand.MoveHeld(middle + new Vector3(MathF.Cos(a) * reach.X, MathF.Sin(a * 0.5f) * reach.Y, 0), 6)) yield return s;
         }
         foreach (var s in hand.Lift()) yield return s;
+        if (glitter.glitterLayer.Transform.ChildCount == grainsBefore)
+            checks.Fail("no glitter landed on the case in 'Acrylic': the bottle was pressed where it waits and shaken over the case.");
     }
 
     private IEnumerable<PointerStep> PopIt()

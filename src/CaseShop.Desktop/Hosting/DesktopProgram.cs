@@ -129,8 +129,11 @@ public static class DesktopProgram
         world.Scenes.LoadNow(options.Scene);
         var bot = options.Autoplay ? new AutoplayBot(world, options.DataFolder) : null;
         window.Run(world, platform, audio, options.Frames, options.ScreenshotFile, bot);
-        if (bot is not null) log.Info($"Autoplay finished {bot.OrdersFinished} orders.");
-        return ExitCodes.Success;
+        if (bot is null) return ExitCodes.Success;
+        log.Info($"Autoplay finished {bot.OrdersFinished} orders.");
+        if (bot.FailedChecks == 0) return ExitCodes.Success;
+        error.WriteLine($"caseshop: autoplay failed {bot.FailedChecks} of its checks; they are in '{Path.Combine(options.DataFolder, LogFile.FileName)}'.");
+        return ExitCodes.Failure;
     }
 
     private static void ReportWiring(World world, Scene scene, GameLog log, TextWriter error)

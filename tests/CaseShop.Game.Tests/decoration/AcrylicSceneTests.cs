@@ -102,6 +102,36 @@ public class AcrylicSceneTests
 
 public class AcrylicGlitterTests
 {
+    /// A point of the area the bottle sprinkles in, <paramref name="u"/> and <paramref name="v"/> of the way across it.
+    private static System.Numerics.Vector3 InBottleArea(GlitterDrag bottle, float u, float v) => new(
+        bottle.min_x.Transform.Position.X + (bottle.max_x.Transform.Position.X - bottle.min_x.Transform.Position.X) * u,
+        bottle.min_y.Transform.Position.Y + (bottle.max_y.Transform.Position.Y - bottle.min_y.Transform.Position.Y) * v, 0);
+
+    [Theory]
+    [InlineData(0)] [InlineData(1)] [InlineData(2)] [InlineData(3)] [InlineData(4)]
+    [InlineData(5)] [InlineData(6)] [InlineData(7)] [InlineData(8)] [InlineData(9)]
+    public void A_press_on_the_waiting_bottle_then_a_drag_across_the_case_sprinkles_on_every_phone(int phone)
+    {
+        var host = ModeScenes.Start("Acrylic", 1, phone);
+        var scene = host.Get<AcrylicScene>("AcrylicScene");
+        scene.brushTool.Transform.GetChild(0).SceneObject.GetComponent<PaintTool>()!.ToolWorkingCompleted();
+        host.StepFrames(2);
+        host.Tap("Canvas/ModeItems/GlitterGrid/Choice2");
+        host.StepFrames(2);
+        var bottle = scene.glitterTool.GetComponent<GlitterDrag>()!;
+        var layer = bottle.glitterLayer;
+
+        host.Press(bottle.Transform.Position);
+        host.DragTo(InBottleArea(bottle, 0.15f, 0.6f), 30);
+        host.DragTo(InBottleArea(bottle, 0.85f, 0.4f), 30);
+        host.Release();
+
+        Assert.True(layer.Transform.ChildCount >= 20, $"{layer.Transform.ChildCount} grains landed on phone {phone}");
+        AssertAllOnTheCase(host, layer);
+        Assert.Equal(scene.glitterColors_1[2], layer.Transform.GetChild(0).SceneObject.GetComponent<Image>()!.Color);
+        Assert.True(layer.GetComponentsInChildren<Image>().Select(g => g.Transform.Position.X).Distinct().Count() > 10, "the grains lie in a pile, not a trail");
+    }
+
     /// Every grain, whole, inside the rectangle the four markers bound on the case.
     private static void AssertAllOnTheCase(HeadlessHost host, SceneObject layer)
     {

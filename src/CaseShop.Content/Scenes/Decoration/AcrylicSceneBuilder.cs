@@ -17,7 +17,8 @@ public static class AcrylicSceneBuilder
     private static readonly Vector2 DipSize = new(340, 255);
     private const float ScreenHalfHeight = 5.1f;
     private static readonly Vector2 BottleSize = new(ModeGrid.ButtonSide, ModeGrid.ButtonSide);
-    private static readonly Vector2 GlitterHome = DecorationFrame.CasePosition + new Vector2(150, -260);
+    /// Where the bottle waits, as a share of the way across the area its press sprinkles in: low on the right of the case.
+    private static readonly Vector2 GlitterWaitingShare = new(0.78f, 0.2f);
 
     public static void Build(World world, GameContent content)
     {
@@ -71,10 +72,12 @@ public static class AcrylicSceneBuilder
         var glitter = Ui.Fill(frame.Case, "GlitterLayer");
         glitter.Transform.SetSiblingIndex(frame.ShineLayer.Transform.SiblingIndex);
         glitter.AddComponent<GlitterTwinkle>();
-        // The bottle waits on the case: a press there starts the sprinkling, and letting go brings it back and stops it.
-        var slot = Ui.Element(frame.Tools, "GlitterBottleHome", GlitterHome, BottleSize * 1.6f);
+        // The bottle waits on the case, inside the area of its own nozzle whatever the phone's shape: a press there
+        // starts the sprinkling, and letting go brings it back and stops it.
+        var slot = Ui.Element(frame.Tools, "GlitterBottleHome", DecorationFrame.CasePosition, BottleSize * 1.6f);
         var shake = HandTools.Sound(slot, content.Sounds.Sparkles[0]);
         var bottle = frame.AddOns.GlitterBottle(slot, BottleSize * 1.6f, scene, glitter, shake);
+        slot.Transform.Position = CaseArea.Within(bottle, GlitterWaitingShare);
         bottle.GetComponent<Image>()!.Sprite = scene.glitterBottleSprites[0];
         bottle.SceneObject.SetActive(false);
         scene.glitterTool = bottle.SceneObject;

@@ -31,6 +31,15 @@ public sealed class CaseArea
         item.max_y = maxY;
     }
 
+    /// The world point at <paramref name="share"/> of the way across the area that bounds <paramref name="item"/>, from
+    /// its lower left corner (0, 0) to its upper right (1, 1).
+    public static Vector3 Within(SlotDrag item, Vector2 share)
+    {
+        var min = new Vector3(item.min_x.Transform.Position.X, item.min_y.Transform.Position.Y, 0);
+        var max = new Vector3(item.max_x.Transform.Position.X, item.max_y.Transform.Position.Y, 0);
+        return min + (max - min) * new Vector3(share, 0);
+    }
+
     /// The area for a tool whose working point lies <paramref name="offset"/> from its centre and reaches
     /// <paramref name="reach"/> round that point: with its centre inside, all it puts down lands inside this area.
     public CaseArea ForToolPoint(Vector2 offset, float reach, string name) =>

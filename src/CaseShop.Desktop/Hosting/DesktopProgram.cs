@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using CaseShop.Content;
 using CaseShop.Desktop.Audio;
 using CaseShop.Desktop.Autoplay;
+using CaseShop.Desktop.DataFolder;
 using CaseShop.Desktop.Launch;
 using CaseShop.Desktop.Platform;
 using CaseShop.Engine;
@@ -34,7 +35,7 @@ public static class DesktopProgram
 
     private static int Start(IReadOnlyList<string> args, TextWriter output, TextWriter error)
     {
-        var parsed = LaunchCommandLine.Parse(args, Environment.GetEnvironmentVariable);
+        var parsed = LaunchCommandLine.Parse(args, SystemFolders.OfThisMachine);
         if (parsed.Error is { } fault) return BadStart(error, $"{fault} (see --help)");
         if (parsed.IsQuestion)
         {
@@ -45,16 +46,8 @@ public static class DesktopProgram
 
         DataFolderLock folderLock;
         LogFile logFile;
-        try
-        {
-            Directory.CreateDirectory(options.DataFolder);
-            folderLock = DataFolderLock.Take(options.DataFolder);
-        }
+        try { folderLock = DataFolderLock.Take(options.DataFolder); }
         catch (StorageException e) { return BadStart(error, e.Message); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return BadStart(error, $"the data folder '{options.DataFolder}' cannot be used: {e.Message}");
-        }
         using (folderLock)
         {
             try { logFile = new LogFile(options.DataFolder, error); }

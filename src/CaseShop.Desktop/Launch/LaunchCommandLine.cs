@@ -3,6 +3,7 @@ using System.Globalization;
 using System.CommandLine.Help;
 using System.CommandLine.Parsing;
 using CaseShop.Content;
+using CaseShop.Desktop.DataFolder;
 using CaseShop.Engine;
 using CaseShop.Game;
 
@@ -16,8 +17,8 @@ public static class LaunchCommandLine
         ("android", PlatformKind.Android), ("ios", PlatformKind.IPhone), ("editor", PlatformKind.WindowsEditor), ("desktop", PlatformKind.Desktop),
     };
 
-    /// <param name="accountHome">The home folder from the system, for when HOME is not absolute; the system's by default.</param>
-    public static ParsedCommandLine Parse(IReadOnlyList<string> args, Func<string, string?> environment, Func<string?>? accountHome = null)
+    /// <param name="machine">Where the machine keeps a player's files, for the data folder when --data-dir is not given.</param>
+    public static ParsedCommandLine Parse(IReadOnlyList<string> args, SystemFolders machine)
     {
         var dataDir = new Option<string>("--data-dir") { Description = "Folder for the save, settings, art cache and log", HelpName = "DIR", CustomParser = ParseFolder };
         var seed = new Option<int?>("--seed") { Description = "Seed of the game's randomness, to replay a run", HelpName = "N", CustomParser = r => ParseNumber(r, int.MinValue, int.MaxValue) };
@@ -49,9 +50,8 @@ public static class LaunchCommandLine
         if (result.Action is HelpAction) return new ParsedCommandLine(result, null, null);
         if (result.GetResult(root.Options.OfType<VersionOption>().Single()) is not null) return new ParsedCommandLine(result, null, null, versionAsked: true);
 
-        var folder = result.GetValue(dataDir) ?? DefaultDataFolder.Resolve(environment, accountHome ?? AccountHome.FromSystem);
-        if (folder is null)
-            return new ParsedCommandLine(result, null, "no home folder is known (HOME is not an absolute folder and the system names none); give one with --data-dir.");
+        var folder = result.GetValue(dataDir) ?? DataFolderRule.Resolve(machine);
+        if (folder is null) return new ParsedCommandLine(result, null, DataFolderRule.WhyNone(machine.System));
 
         var options = new LaunchOptions
         {

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using CaseShop.Desktop.DataFolder;
 using CaseShop.Desktop.Hosting;
 
 namespace CaseShop.Desktop.Tests.Hosting;

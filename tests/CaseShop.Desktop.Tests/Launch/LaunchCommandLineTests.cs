@@ -1,13 +1,14 @@
 using CaseShop.Content;
+using CaseShop.Desktop.DataFolder;
 using CaseShop.Desktop.Launch;
+using CaseShop.Desktop.Platform;
 using CaseShop.Engine;
 
 namespace CaseShop.Desktop.Tests.Launch;
 
 public class LaunchCommandLineTests
 {
-    private static readonly Func<string, string?> home = name => name == "HOME" ? "/home/player" : null;
-    private static readonly Func<string?> noAccountHome = () => null;
+    private static readonly SystemFolders home = new(DesktopSystem.Linux, name => name == "HOME" ? "/home/player" : null, () => null, () => null);
 
     [Theory]
     [InlineData("--bogus")]
@@ -30,7 +31,7 @@ public class LaunchCommandLineTests
     [InlineData("stray")]
     public void Bad_input_gives_one_line_naming_the_fault(params string[] args)
     {
-        var parsed = LaunchCommandLine.Parse(args, home, noAccountHome);
+        var parsed = LaunchCommandLine.Parse(args, home);
 
         Assert.Null(parsed.Options);
         Assert.NotNull(parsed.Error);
@@ -44,7 +45,7 @@ public class LaunchCommandLineTests
     public void Mode_and_phone_take_the_game_s_own_ranges(string option, string least, string most)
     {
         foreach (var value in new[] { least, most })
-            Assert.NotNull(LaunchCommandLine.Parse([option, value], home, noAccountHome).Options);
+            Assert.NotNull(LaunchCommandLine.Parse([option, value], home).Options);
     }
 
     [Fact]
@@ -55,11 +56,11 @@ public class LaunchCommandLineTests
 
         foreach (var (file, fault) in new[] { (folder.File("taken.png"), "a folder"), ("/proc/shot.png", "cannot write") })
         {
-            var parsed = LaunchCommandLine.Parse(["--screenshot", file], home, noAccountHome);
+            var parsed = LaunchCommandLine.Parse(["--screenshot", file], home);
             Assert.Null(parsed.Options);
             Assert.Contains(fault, parsed.Error);
         }
-        var good = LaunchCommandLine.Parse(["--screenshot", folder.File("shot.png")], home, noAccountHome).Options!;
+        var good = LaunchCommandLine.Parse(["--screenshot", folder.File("shot.png")], home).Options!;
         Assert.Equal(folder.File("shot.png"), good.ScreenshotFile);
         Assert.False(File.Exists(good.ScreenshotFile), "the check leaves no file behind");
     }
@@ -67,7 +68,7 @@ public class LaunchCommandLineTests
     [Fact]
     public void Without_options_the_game_starts_in_the_splash_as_an_android_phone()
     {
-        var options = LaunchCommandLine.Parse([], home, noAccountHome).Options!;
+        var options = LaunchCommandLine.Parse([], home).Options!;
 
         Assert.Equal(new LaunchOptions { DataFolder = "/home/player/.local/share/caseshop" }, options);
     }
@@ -82,7 +83,7 @@ public class LaunchCommandLineTests
             "--frames", "30", "--screenshot", Path.Combine(dir, "shot.png"), "--fullscreen", "--reset", "--check-wiring",
         };
 
-        var options = LaunchCommandLine.Parse(args, home, noAccountHome).Options!;
+        var options = LaunchCommandLine.Parse(args, home).Options!;
 
         Assert.Equal(new LaunchOptions
         {
@@ -98,7 +99,7 @@ public class LaunchCommandLineTests
     [InlineData(new[] { "--scene", "MainMenu" }, 0)]
     public void A_decoration_scene_starts_in_its_own_mode_unless_one_is_given(string[] args, int mode)
     {
-        Assert.Equal(mode, LaunchCommandLine.Parse(args, home, noAccountHome).Options!.Mode);
+        Assert.Equal(mode, LaunchCommandLine.Parse(args, home).Options!.Mode);
     }
 
     [Theory]
@@ -109,7 +110,7 @@ public class LaunchCommandLineTests
     [InlineData("IOS", PlatformKind.IPhone)]
     public void Devices_are_named_as_players_know_them(string name, PlatformKind kind)
     {
-        Assert.Equal(kind, LaunchCommandLine.Parse(["--device", name], home, noAccountHome).Options!.Device);
+        Assert.Equal(kind, LaunchCommandLine.Parse(["--device", name], home).Options!.Device);
     }
 
     [Theory]
@@ -117,7 +118,7 @@ public class LaunchCommandLineTests
     [InlineData("--version", "CaseShop 1.")]
     public void Help_and_version_are_questions_answered_without_starting(string option, string answer)
     {
-        var parsed = LaunchCommandLine.Parse([option], home, noAccountHome);
+        var parsed = LaunchCommandLine.Parse([option], home);
         var output = new StringWriter();
         parsed.WriteAnswer(output);
 
@@ -132,7 +133,7 @@ public class LaunchCommandLineTests
         var host = new HeadlessHost(1);
         SceneCatalog.RegisterAll(host.World.Scenes, new GameContent(new GameSettings()));
         var output = new StringWriter();
-        LaunchCommandLine.Parse(["--help"], home, noAccountHome).WriteAnswer(output);
+        LaunchCommandLine.Parse(["--help"], home).WriteAnswer(output);
         var help = string.Join(' ', output.ToString().Split((char[])[' ', '\n', '\r'], StringSplitOptions.RemoveEmptyEntries));
 
         Assert.True(host.World.Scenes.Count >= 5);
@@ -141,26 +142,10 @@ public class LaunchCommandLineTests
         Assert.Contains("[default: android]", help);
     }
 
-    [Theory]
-    [InlineData("/data/xdg", "/home/player", null, "/data/xdg/caseshop")]
-    [InlineData("", "/home/player", null, "/home/player/.local/share/caseshop")]
-    [InlineData("relative/xdg", "/home/player", null, "/home/player/.local/share/caseshop")]
-    [InlineData(null, null, "/home/account", "/home/account/.local/share/caseshop")]
-    [InlineData(null, "", "/home/account", "/home/account/.local/share/caseshop")]
-    [InlineData(null, "relative/home", "/home/account", "/home/account/.local/share/caseshop")]
-    [InlineData(null, "relative/home", null, null)]
-    [InlineData(null, null, "relative/account", null)]
-    public void The_data_folder_is_always_absolute(string? xdgDataHome, string? homeVariable, string? accountHome, string? expected)
-    {
-        Func<string, string?> environment = name => name switch { "XDG_DATA_HOME" => xdgDataHome, "HOME" => homeVariable, _ => null };
-
-        Assert.Equal(expected, DefaultDataFolder.Resolve(environment, () => accountHome));
-    }
-
     [Fact]
     public void Without_any_home_the_game_asks_for_a_data_folder()
     {
-        var parsed = LaunchCommandLine.Parse([], _ => null, noAccountHome);
+        var parsed = LaunchCommandLine.Parse([], home with { Environment = _ => null });
 
         Assert.Null(parsed.Options);
         Assert.Contains("--data-dir", parsed.Error);

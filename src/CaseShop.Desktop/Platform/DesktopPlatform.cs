@@ -5,22 +5,27 @@ using CaseShop.Engine;
 
 namespace CaseShop.Desktop.Platform;
 
-/// The platform on a Linux desktop: web pages open in the system browser through xdg-open, found in PATH's absolute
-/// folders only and started with an argument list (never a shell); quitting asks the window loop to save and close.
+/// The platform on a desktop: web pages open in the system browser through the system's own opener
+/// (<see cref="WebPageOpener"/>); quitting asks the window loop to save and close.
 public sealed class DesktopPlatform : IPlatform
 {
-    public const string Opener = "xdg-open";
-
     private readonly GameLog log;
     private readonly Action<ProcessStartInfo> start;
+    private readonly DesktopSystem system;
     private readonly string? pathVariable;
+    private readonly string windowsSystemFolder;
     // Set from a signal handler's thread as well as from the game's.
     private volatile bool quitRequested;
 
     /// <param name="start">Starts a process; tests pass a recorder.</param>
-    /// <param name="pathVariable">The folders to look for the opener in; PATH when not given.</param>
-    public DesktopPlatform(PlatformKind kind, string packageIdentifier, GameLog log, Action<ProcessStartInfo>? start = null, string? pathVariable = null)
+    /// <param name="system">Whose opener to use; the running system's when not given.</param>
+    /// <param name="pathVariable">The folders to look for the opener in on Linux; PATH when not given.</param>
+    /// <param name="windowsSystemFolder">Where Windows keeps its own programs; the system's when not given.</param>
+    public DesktopPlatform(PlatformKind kind, string packageIdentifier, GameLog log, Action<ProcessStartInfo>? start = null,
+        DesktopSystem? system = null, string? pathVariable = null, string? windowsSystemFolder = null)
     {
+        this.windowsSystemFolder = windowsSystemFolder ?? Environment.GetFolderPath(Environment.SpecialFolder.System);
+        this.system = system ?? RunningSystem.Kind;
         this.pathVariable = pathVariable ?? Environment.GetEnvironmentVariable("PATH");
         Kind = kind;
         PackageIdentifier = packageIdentifier;
@@ -44,21 +49,20 @@ public sealed class DesktopPlatform : IPlatform
             log.Warning($"Refused to open '{address.OriginalString}': only http and https addresses are opened.");
             return;
         }
-        if (ExecutableSearch.Find(Opener, pathVariable) is not { } opener)
+        var name = WebPageOpener.NameOn(system);
+        if (WebPageOpener.For(system, pathVariable, windowsSystemFolder) is not { } opener)
         {
-            log.Warning($"Could not open '{checkedAddress.AbsoluteUri}': {Opener} was not found in the folders of PATH.");
+            log.Warning($"Could not open '{checkedAddress.AbsoluteUri}': {name} was not found{(system == DesktopSystem.Linux ? " in the folders of PATH" : "")}.");
             return;
         }
-        var info = new ProcessStartInfo(opener) { UseShellExecute = false };
-        info.ArgumentList.Add(checkedAddress.AbsoluteUri);
         try
         {
-            start(info);
+            start(opener.StartFor(checkedAddress));
             log.Info($"Opened '{checkedAddress.AbsoluteUri}' in the browser.");
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException)
         {
-            log.Warning($"Could not open '{checkedAddress.AbsoluteUri}': {Opener} did not start ({e.Message}).");
+            log.Warning($"Could not open '{checkedAddress.AbsoluteUri}': {name} did not start ({e.Message}).");
         }
     }
 

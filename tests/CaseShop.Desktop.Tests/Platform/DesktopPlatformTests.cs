@@ -10,11 +10,11 @@ public class DesktopPlatformTests : IDisposable
     private readonly List<ProcessStartInfo> started = new();
     private readonly Hosting.TemporaryFolder bin = new();
 
-    public DesktopPlatformTests() => Program(bin.Path, DesktopPlatform.Opener);
+    public DesktopPlatformTests() => Program(bin.Path, WebPageOpener.LinuxOpener);
 
     public void Dispose() => bin.Dispose();
 
-    private DesktopPlatform NewPlatform() => new(PlatformKind.Android, "com.caseshop.game", log, started.Add, bin.Path);
+    private DesktopPlatform NewPlatform() => new(PlatformKind.Android, "com.caseshop.game", log, started.Add, DesktopSystem.Linux, bin.Path);
 
     private static string Program(string folder, string name, UnixFileMode mode = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute)
     {
@@ -46,7 +46,7 @@ public class DesktopPlatformTests : IDisposable
         NewPlatform().OpenUrl(new Uri(address));
 
         var info = Assert.Single(started);
-        Assert.Equal(Path.Combine(bin.Path, DesktopPlatform.Opener), info.FileName);
+        Assert.Equal(Path.Combine(bin.Path, WebPageOpener.LinuxOpener), info.FileName);
         Assert.False(info.UseShellExecute);
         Assert.Equal([new Uri(address).AbsoluteUri], info.ArgumentList);
         Assert.Equal("", info.Arguments);
@@ -55,8 +55,8 @@ public class DesktopPlatformTests : IDisposable
     [Fact]
     public void A_missing_opener_is_a_warning_not_a_crash()
     {
-        var failing = new DesktopPlatform(PlatformKind.Android, "id", log, _ => throw new System.ComponentModel.Win32Exception("not found"), bin.Path);
-        var nowhere = new DesktopPlatform(PlatformKind.Android, "id", log, started.Add, "/no/such/folder");
+        var failing = new DesktopPlatform(PlatformKind.Android, "id", log, _ => throw new System.ComponentModel.Win32Exception("not found"), DesktopSystem.Linux, bin.Path);
+        var nowhere = new DesktopPlatform(PlatformKind.Android, "id", log, started.Add, DesktopSystem.Linux, "/no/such/folder");
 
         failing.OpenUrl(new Uri("https://example.com"));
         nowhere.OpenUrl(new Uri("https://example.com"));
@@ -65,6 +65,27 @@ public class DesktopPlatformTests : IDisposable
         Assert.True(log.Contains("Could not open 'https://example.com/': xdg-open did not start", LogLevel.Warning));
         Assert.True(log.Contains("Could not open 'https://example.com/': xdg-open was not found", LogLevel.Warning));
         Assert.Empty(started);
+    }
+
+    [Theory]
+    [InlineData(DesktopSystem.MacOS, "/usr/bin/open", new string[0])]
+    [InlineData(DesktopSystem.Windows, "rundll32.exe", new[] { "url.dll,FileProtocolHandler" })]
+    public void Windows_and_macOS_open_pages_with_their_own_program_whatever_PATH_holds(DesktopSystem system, string program, string[] leading)
+    {
+        const string address = "https://example.com/store/apps/dev?id=a b&c=\"d\"";
+        var platform = new DesktopPlatform(PlatformKind.Android, "id", log, started.Add, system, bin.Path, "/windows/system32");
+        var unknownSystemFolder = new DesktopPlatform(PlatformKind.Android, "id", log, started.Add, system, bin.Path, "");
+
+        platform.OpenUrl(new Uri(address));
+        unknownSystemFolder.OpenUrl(new Uri(address));
+
+        var info = started[0];
+        Assert.EndsWith(program, info.FileName);
+        Assert.True(Path.IsPathRooted(info.FileName), "never looked up in PATH or the working folder");
+        Assert.False(info.UseShellExecute);
+        Assert.Equal([.. leading, new Uri(address).AbsoluteUri], info.ArgumentList);
+        // Without a system folder Windows has no safe place to take its program from; macOS's is fixed.
+        Assert.Equal(system == DesktopSystem.Windows ? 1 : 2, started.Count);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using CaseShop.Ads;
 using CaseShop.Engine;
 using CaseShop.Game;
 
@@ -15,8 +16,8 @@ public static class AdObjectBuilder
     {
         if (world.Registry.Find<AdsLinker>() is not null) return;
         var settings = ads ?? content.Settings.Ads;
-        world.AdNetworks.Settings = settings.Networks;
-        world.AdNetworks.Secondary.DeclareRewardedPlacement(settings.VideoNetRewardedID);
+        AdNetworks.Of(world).Settings = settings.Networks;
+        AdNetworks.Of(world).Secondary.DeclareRewardedPlacement(settings.VideoNetRewardedID);
         var badge = AdOverlayBuilder.Build(world, content);
 
         var root = world.CreateObject(Name);

@@ -1,3 +1,4 @@
+using CaseShop.Ads;
 using System.Globalization;
 using System.Numerics;
 using CaseShop.Engine;
@@ -43,7 +44,7 @@ public sealed class AdOverlayView : Behaviour
     public SceneObject collectButton = null!;
     public SceneObject giveUpQuestion = null!;
 
-    private AdScreen Screen => World.AdNetworks.Screen;
+    private AdScreen Screen => AdNetworks.Of(World).Screen;
 
     public void CloseAd() => Screen.FullScreen?.Close();
     public void SkipAd() => Screen.FullScreen?.Skip();

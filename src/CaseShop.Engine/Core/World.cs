@@ -1,10 +1,13 @@
 namespace CaseShop.Engine;
 
+/// <summary>
 /// The running engine: every object, the frame loop and the services scripts reach through their behaviours.
-/// One frame, in order: input; fixed steps of 0.02 s (trigger overlaps); pointer events; the ad networks (their
-/// overlays, the back action while a full-screen ad is up, due notifications); the back press; Start of new behaviours,
-/// then Update; timed routines and delayed calls; tweens and their completions; destruction of objects marked during
-/// the frame; scene loads; the save of changed prefs. A host renders after RunFrame returns.
+/// One frame, in order: input; fixed steps of 0.02 s (trigger overlaps); pointer events; the frame systems, in the
+/// order they were added (an overlay above every scene takes the back press here, before the scene); the back press;
+/// Start of new behaviours, then Update; timed routines, then delayed calls (by operation name, and the world's own);
+/// tweens and their completions; destruction of objects marked during the frame; scene loads; the save of changed
+/// prefs. A host renders after RunFrame returns.
+/// </summary>
 public sealed class World
 {
     public const double FixedStep = 0.02;
@@ -16,6 +19,7 @@ public sealed class World
     private readonly List<Behaviour> pendingStart = new();
     private readonly List<Behaviour> startBatch = new();
     private readonly List<SceneObject> destroyQueue = new();
+    private readonly List<IFrameSystem> systems = new();
     private readonly PointerEventRouter pointerRouter;
     private int deferDepth;
     private double fixedAccumulator;
@@ -37,7 +41,6 @@ public sealed class World
         Calls = new DelayedCallRunner(this);
         Messages = new MessageDispatcher(Log);
         Registry = new ServiceRegistry(this);
-        AdNetworks = new AdNetworks(this, services.Random.Seed);
         pointerRouter = new PointerEventRouter(this);
         current = this;
     }
@@ -62,14 +65,12 @@ public sealed class World
     public GameLog Log { get; }
     public IAudioOutput Audio { get; }
     public TweenRunner Tweens { get; }
-    /// The simulated ad networks, a platform service as the phone's ad networks would be.
-    public AdNetworks AdNetworks { get; }
     internal RoutineRunner Routines { get; }
     internal DelayedCallRunner Calls { get; }
     internal MessageDispatcher Messages { get; }
 
     /// The first live, active camera, in the order cameras were made. Asked for every frame by the renderer, the
-    /// pointer and the paint canvas, so cameras are kept in a list of their own.
+    /// pointer and the scripts, so cameras are kept in a list of their own.
     public Camera? MainCamera
     {
         get
@@ -84,6 +85,15 @@ public sealed class World
     internal void RemoveCamera(Camera camera) => cameras.Remove(camera);
 
     public IReadOnlyList<SceneObject> Objects => allObjects;
+
+    /// <summary>Runs <paramref name="system"/> at the systems' point of every frame from now on, for as long as the world runs.</summary>
+    public void AddFrameSystem(IFrameSystem system) => systems.Add(system);
+
+    /// <summary>
+    /// Calls <paramref name="action"/> once after <paramref name="seconds"/> of game time, on the main loop with the
+    /// delayed calls; it outlives scene loads. A failure is logged as <paramref name="description"/> failed.
+    /// </summary>
+    public DelayedCall CallLater(double seconds, Action action, string description) => Calls.Schedule(action, description, seconds);
 
     public SceneObject CreateObject(string name, Transform? parent = null, bool isUi = false)
     {
@@ -124,7 +134,7 @@ public sealed class World
         }
 
         pointerRouter.Route();
-        AdNetworks.Run();
+        for (int i = 0; i < systems.Count; i++) systems[i].Run();
         if (Input.BackPressed && !Input.BackTaken && Back.Dispatch(this)) Input.TakeBackPress();
         RunStarts();
         RunUpdates();

@@ -111,7 +111,7 @@ public sealed class HeadlessHost
         current.CopyTo(touches, 0);
     }
 
-    /// Finds an object by its path of names from a root of the loaded or kept scene, such as "Canvas/ModeButtons/Spray".
+    /// Finds an object by its path of names from a root of the loaded or kept scene, such as "Canvas/Menu/Play".
     public SceneObject Find(string path) => TryFind(path) ?? throw new InvalidOperationException($"No object at '{path}' in {Scene}.");
 
     public SceneObject? TryFind(string path)

@@ -2,7 +2,11 @@ using System.Numerics;
 
 namespace CaseShop.Engine;
 
-/// The primary pointer and the touches as scripts read them during a frame.
+/// <summary>
+/// The primary pointer and the touches as scripts read them during a frame. Something above every scene (an overlay)
+/// can capture the pointer: while it is captured scripts see no press, release or touch, and only pointer events,
+/// which reach the overlay on top, go on.
+/// </summary>
 public sealed class PointerInput
 {
     public const float ScreenWidth = 1080, ScreenHeight = 1920;
@@ -10,17 +14,34 @@ public sealed class PointerInput
     private Touch[] touches = Array.Empty<Touch>();
     private int touchCount;
 
+    private readonly List<object> captors = new();
+    private bool awaitingLift;
     private bool down, held, up;
 
     public Vector2 Position { get; private set; }
     public Vector2 Delta { get; private set; }
-    public bool IsDown => down && !BlockedForScene;
-    public bool IsHeld => held && !BlockedForScene;
-    public bool IsUp => up && !BlockedForScene;
+    public bool IsDown => down && !IsCaptured;
+    public bool IsHeld => held && !IsCaptured;
+    public bool IsUp => up && !IsCaptured;
 
-    /// Set while an overlay above every scene (a full-screen ad) takes the pointer: scripts then see no press and
-    /// no touch; only pointer events, which reach the overlay on top, go on.
-    public bool BlockedForScene { get; internal set; }
+    /// <summary>
+    /// Some owner holds the pointer, or the last one let it go while a press was under way that is not lifted yet:
+    /// the finger that closed an overlay never lands on the scene below.
+    /// </summary>
+    public bool IsCaptured => captors.Count > 0 || awaitingLift;
+
+    /// <summary>Takes the pointer from the scripts for <paramref name="owner"/> until it calls <see cref="Release"/>.</summary>
+    public void Capture(object owner)
+    {
+        if (!captors.Contains(owner)) captors.Add(owner);
+    }
+
+    /// <summary>Lets go of what <paramref name="owner"/> captured; nothing when it holds nothing.</summary>
+    public void Release(object owner)
+    {
+        if (!captors.Remove(owner) || captors.Count > 0) return;
+        awaitingLift = held || up;
+    }
 
     internal bool PointerDownRaw => down;
     internal bool PointerHeldRaw => held;
@@ -46,7 +67,7 @@ public sealed class PointerInput
     /// When off, only the first touch counts.
     public bool MultiTouchEnabled { get; set; } = true;
 
-    public int TouchCount => BlockedForScene ? 0 : MultiTouchEnabled ? touchCount : Math.Min(touchCount, 1);
+    public int TouchCount => IsCaptured ? 0 : MultiTouchEnabled ? touchCount : Math.Min(touchCount, 1);
     public Touch GetTouch(int index) => index < TouchCount ? touches[index] : throw new ArgumentOutOfRangeException(nameof(index));
 
     internal void BeginFrame(InputFrame frame)
@@ -62,5 +83,6 @@ public sealed class PointerInput
         backTaken = false;
         touches = frame.Touches;
         touchCount = frame.TouchCount;
+        if (awaitingLift && !held && !up) awaitingLift = false;
     }
 }

@@ -8,7 +8,7 @@ public interface IPlatform
     bool InternetReachable { get; }
     string PackageIdentifier { get; }
     bool KeepScreenAwake { get; set; }
-    /// The local calendar date and time, for what goes by days (daily rewards); game time never reads it.
+    /// The local calendar date and time, for what goes by days; game time never reads it.
     DateTime LocalNow { get; }
     /// Opens an address that PlatformServices has already checked to be http or https.
     void OpenUrl(Uri address);

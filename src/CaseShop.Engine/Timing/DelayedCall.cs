@@ -1,9 +1,12 @@
 namespace CaseShop.Engine;
 
-/// A call of an operation by name, once after a delay or repeating at an interval; the handle that cancels it.
+/// <summary>
+/// A call, once after a delay or repeating at an interval: of a behaviour's operation by name, which ends with its
+/// object, or of the world itself, which lasts as long as the world. The handle that cancels it.
+/// </summary>
 public sealed class DelayedCall
 {
-    internal DelayedCall(Behaviour target, string operation, Action? call, double dueAt, double interval)
+    internal DelayedCall(Behaviour? target, string operation, Action? call, double dueAt, double interval)
     {
         Target = target;
         Operation = operation;
@@ -12,7 +15,9 @@ public sealed class DelayedCall
         Interval = interval;
     }
 
-    internal Behaviour Target { get; }
+    /// None for a call of the world.
+    internal Behaviour? Target { get; }
+    /// <summary>The operation's name, or for a call of the world what it does, as its failure is logged.</summary>
     public string Operation { get; }
     internal Action? Call { get; }
     internal double DueAt { get; set; }

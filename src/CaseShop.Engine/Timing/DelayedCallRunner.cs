@@ -2,7 +2,7 @@ using System.Reflection;
 
 namespace CaseShop.Engine;
 
-/// Runs delayed and repeating calls by operation name once a frame, after the routines.
+/// Runs delayed and repeating calls once a frame, after the routines: by operation name, and the world's own.
 internal sealed class DelayedCallRunner
 {
     private readonly World world;
@@ -20,7 +20,14 @@ internal sealed class DelayedCallRunner
             world.Log.Warning($"{target.GetType().Name} has no operation '{operation}' to call later.");
         else
             call = (Action)Delegate.CreateDelegate(typeof(Action), target, (MethodInfo)method);
-        var entry = new DelayedCall(target, operation, call, world.Time.ScheduleTime + Math.Max(0, delay), interval);
+        return Add(new DelayedCall(target, operation, call, world.Time.ScheduleTime + Math.Max(0, delay), interval));
+    }
+
+    public DelayedCall Schedule(Action action, string description, double delay) =>
+        Add(new DelayedCall(null, description, action, world.Time.ScheduleTime + Math.Max(0, delay), -1));
+
+    private DelayedCall Add(DelayedCall entry)
+    {
         calls.Add(entry);
         return entry;
     }
@@ -38,7 +45,7 @@ internal sealed class DelayedCallRunner
         for (int i = 0; i < count; i++)
         {
             var c = calls[i];
-            if (!c.Target.IsAlive) c.IsPending = false;
+            if (c.Target is { IsAlive: false }) c.IsPending = false;
             while (c.IsPending && c.DueAt <= now + GameTime.Tolerance)
             {
                 Fire(c);
@@ -55,7 +62,11 @@ internal sealed class DelayedCallRunner
         if (c.Call is null) return;
         var previous = world.Time.SwapScheduleTime(c.DueAt);
         try { c.Call(); }
-        catch (Exception e) { world.LogHandlerError(c.Target, c.Operation, e); }
+        catch (Exception e)
+        {
+            if (c.Target is null) world.Log.Error($"{c.Operation} failed: {e}");
+            else world.LogHandlerError(c.Target, c.Operation, e);
+        }
         finally { world.Time.SwapScheduleTime(previous); }
     }
 }

@@ -1,3 +1,4 @@
+using CaseShop.Ads;
 using System.Globalization;
 using CaseShop.Engine;
 
@@ -24,7 +25,7 @@ public class AdMobAds : Behaviour
     /// The live adapter, for the callers that cannot go on without it.
     internal static AdMobAds Live => instance ?? throw new InvalidOperationException("No primary ad adapter is registered.");
 
-    private PrimaryAdSdk Sdk => World.AdNetworks.Primary;
+    private PrimaryAdSdk Sdk => AdNetworks.Of(World).Primary;
 
     protected override void Awake()
     {

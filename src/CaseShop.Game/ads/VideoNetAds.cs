@@ -1,3 +1,4 @@
+using CaseShop.Ads;
 using CaseShop.Engine;
 
 namespace CaseShop.Game;
@@ -22,7 +23,7 @@ public class VideoNetAds : Behaviour, ISecondaryInitListener
 
     protected override void Start()
     {
-        var sdk = World.AdNetworks.Secondary;
+        var sdk = AdNetworks.Of(World).Secondary;
         if (sdk.IsSupported)
         {
             Initialise(sdk);

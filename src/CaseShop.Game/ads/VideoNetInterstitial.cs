@@ -1,3 +1,4 @@
+using CaseShop.Ads;
 using CaseShop.Engine;
 
 namespace CaseShop.Game;
@@ -10,13 +11,13 @@ public class VideoNetInterstitial : Behaviour, ISecondaryLoadListener, ISecondar
     public void LoadInterstitial()
     {
         Log.Info("Loading Ad: " + PlacementId);
-        World.AdNetworks.Secondary.Load(PlacementId, this);
+        AdNetworks.Of(World).Secondary.Load(PlacementId, this);
     }
 
     public void ShowInterstitial()
     {
         Log.Info("Showing Ad: " + PlacementId);
-        World.AdNetworks.Secondary.Show(PlacementId, this);
+        AdNetworks.Of(World).Secondary.Show(PlacementId, this);
         LoadInterstitial();
     }
 

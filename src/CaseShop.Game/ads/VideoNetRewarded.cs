@@ -1,3 +1,4 @@
+using CaseShop.Ads;
 using CaseShop.Engine;
 
 namespace CaseShop.Game;
@@ -11,10 +12,10 @@ public class VideoNetRewarded : Behaviour, ISecondaryLoadListener, ISecondarySho
     public void LoadRewardedAd()
     {
         Log.Info("Loading Ad: " + PlacementId);
-        World.AdNetworks.Secondary.Load(PlacementId);
+        AdNetworks.Of(World).Secondary.Load(PlacementId);
     }
 
-    public void ShowRewardedAd() => World.AdNetworks.Secondary.Show(PlacementId, this);
+    public void ShowRewardedAd() => AdNetworks.Of(World).Secondary.Show(PlacementId, this);
 
     public void OnAdLoaded(string placementId) => Log.Info("Ad Loaded: " + placementId);
 
@@ -32,6 +33,6 @@ public class VideoNetRewarded : Behaviour, ISecondaryLoadListener, ISecondarySho
         if (placementId != PlacementId || state != ShowCompletion.Completed) return;
         Log.Info("VideoNet rewarded video completed");
         OnRewardedComplete.instance?.GiveReward();
-        World.AdNetworks.Secondary.Load(PlacementId, this);
+        AdNetworks.Of(World).Secondary.Load(PlacementId, this);
     }
 }

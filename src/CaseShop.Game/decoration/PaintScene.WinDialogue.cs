@@ -1,3 +1,4 @@
+using CaseShop.Ads;
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
@@ -89,7 +90,7 @@ public partial class PaintScene
     // The doubled pay arrives while its video is still up: the player sees the pay added before the screen fades.
     private IEnumerator LeaveOnceSeen()
     {
-        while (World.AdNetworks.Screen.FullScreen is not null) yield return null;
+        while (AdNetworks.Of(World).Screen.FullScreen is not null) yield return null;
         fadingLayer.FadeTo(1, 0.5f).Delay(0.5f).OnComplete(() => Scenes.Load(SceneNames.MainMenu));
     }
 

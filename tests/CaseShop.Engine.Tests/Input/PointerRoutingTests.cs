@@ -175,4 +175,37 @@ public class PointerRoutingTests
 
         Assert.Equal((1, 1), (first.Taken, second.Taken));
     }
+
+    [Fact]
+    public void A_captured_pointer_still_reaches_pointer_events_but_no_script_and_comes_back_once_both_owners_let_go_and_the_press_is_lifted()
+    {
+        var (host, worldProbe, _, _) = Scene();
+        var input = host.World.Input;
+        object overlay = new(), other = new();
+        input.Capture(overlay);
+        input.Capture(other);
+        host.SetTouches(new Touch(0, Vector2.Zero, Vector2.Zero, TouchPhase.Began));
+
+        host.Press(OnWorldOnly);
+        Assert.Equal(["down"], worldProbe.Events);
+        Assert.Equal((false, false, 0), (input.IsDown, input.IsHeld, input.TouchCount));
+
+        input.Release(overlay);
+        Assert.True(input.IsCaptured);
+        input.Release(other);
+        input.Release(other);
+        host.StepFrames(1);
+        Assert.True(input.IsCaptured);
+        host.Release();
+        Assert.False(input.IsUp);
+        host.StepFrames(1);
+        Assert.False(input.IsCaptured);
+        Assert.Equal(1, input.TouchCount);
+
+        input.Capture(overlay);
+        input.Release(overlay);
+        Assert.False(input.IsCaptured);
+        host.Press(OnWorldOnly);
+        Assert.True(input.IsDown);
+    }
 }

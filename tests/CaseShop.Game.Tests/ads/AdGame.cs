@@ -1,3 +1,4 @@
+using CaseShop.Ads;
 using CaseShop.Content;
 using CaseShop.Engine;
 
@@ -12,7 +13,7 @@ public static class AdGame
     public static HeadlessHost Start(string scene, SavedPrefs? prefs = null, HeadlessPlatform? platform = null, AdSimulationSettings? networks = null)
     {
         var host = GameFixture.Start(scene, prefs, platform: platform);
-        host.World.AdNetworks.Settings = networks ?? AlwaysFill;
+        AdNetworks.Of(host.World).Settings = networks ?? AlwaysFill;
         foreach (var mode in SceneNames.Modes)
             if (!host.World.Scenes.IsRegistered(mode)) host.World.Scenes.Register(mode, StandIn);
         return host;
@@ -39,7 +40,7 @@ public static class AdGame
         });
         host.World.Scenes.Register("Other", StandIn);
         host.LoadScene("AdTest");
-        host.World.AdNetworks.Settings = networks ?? AlwaysFill;
+        AdNetworks.Of(host.World).Settings = networks ?? AlwaysFill;
         return host;
     }
 
@@ -77,7 +78,7 @@ public static class AdGame
         Secondary = new AdNetworkSettings { FillRate = 0, RewardedLength = 3, Units = units.ToDictionary(u => u, _ => new AdUnitSettings { FillRate = 1 }) },
     };
 
-    public static FullScreenAd? FullScreen(HeadlessHost host) => host.World.AdNetworks.Screen.FullScreen;
+    public static FullScreenAd? FullScreen(HeadlessHost host) => AdNetworks.Of(host.World).Screen.FullScreen;
 
     public static bool OverlayShown(HeadlessHost host) => host.Find(Overlay).ActiveInHierarchy;
 

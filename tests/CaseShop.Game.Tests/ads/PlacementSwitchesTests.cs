@@ -1,3 +1,4 @@
+using CaseShop.Ads;
 using CaseShop.Content;
 using CaseShop.Engine;
 

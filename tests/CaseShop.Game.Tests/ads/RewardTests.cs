@@ -1,3 +1,4 @@
+using CaseShop.Ads;
 using CaseShop.Engine;
 
 namespace CaseShop.Game.Tests;

@@ -1,3 +1,4 @@
+using CaseShop.Ads;
 using CaseShop.Engine;
 
 namespace CaseShop.Game.Tests;
@@ -70,7 +71,7 @@ public class RewardsEndToEndTests
 
         Assert.Equal("ModeSelection", host.Scene.Name);
         Assert.False(host.World.Input.IsDown || host.World.Input.IsHeld);
-        Assert.True(host.World.Input.BlockedForScene);
+        Assert.True(host.World.Input.IsCaptured);
     }
 
     [Fact]

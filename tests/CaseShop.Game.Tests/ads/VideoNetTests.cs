@@ -1,3 +1,4 @@
+using CaseShop.Ads;
 using CaseShop.Content;
 using CaseShop.Engine;
 
@@ -84,7 +85,7 @@ public class VideoNetTests
     {
         var host = OwingAMode(AdGame.Filling(Ids.VideoNetRewardedID));
         Secondary.RewardedADs.ShowRewardedAd();
-        host.World.AdNetworks.Settings = AdGame.Filling();
+        AdNetworks.Of(host.World).Settings = AdGame.Filling();
         AdGame.WatchToTheEnd(host);
         host.Step(1.2);
 

@@ -1,23 +1,29 @@
+using System.Numerics;
 using CaseShop.Engine;
 
-namespace CaseShop.Engine.Tests;
+namespace CaseShop.Ads.Tests;
 
 public class SimulatedNetworkTests
 {
     private static HeadlessHost Host(AdNetworkSettings? primary = null, int seed = 7)
     {
         var host = new HeadlessHost(seed);
-        host.World.Scenes.Register("Test", world => TestScenes.Camera(world));
+        host.World.Scenes.Register("Test", world =>
+        {
+            var camera = world.CreateObject("Camera");
+            camera.Transform.Position = new Vector3(0, 0, -10);
+            camera.AddComponent<Camera>();
+        });
         host.LoadScene("Test");
-        host.World.AdNetworks.Settings = new AdSimulationSettings { Primary = primary ?? new AdNetworkSettings { FillRate = 1, RewardedLength = 2 } };
+        AdNetworks.Of(host.World).Settings = new AdSimulationSettings { Primary = primary ?? new AdNetworkSettings { FillRate = 1, RewardedLength = 2 } };
         return host;
     }
 
-    private static AdScreen Screen(HeadlessHost host) => host.World.AdNetworks.Screen;
+    private static AdScreen Screen(HeadlessHost host) => AdNetworks.Of(host.World).Screen;
 
     private static PrimaryInterstitial LoadedInterstitial(HeadlessHost host, List<string> heard)
     {
-        var ad = host.World.AdNetworks.Primary.CreateInterstitial("unit");
+        var ad = AdNetworks.Of(host.World).Primary.CreateInterstitial("unit");
         ad.Loaded += (_, _) => heard.Add("loaded");
         ad.Opening += (_, _) => heard.Add("opening");
         ad.Closed += (_, _) => heard.Add("closed");
@@ -31,7 +37,7 @@ public class SimulatedNetworkTests
     {
         var host = Host();
         var heard = new List<string>();
-        var ad = host.World.AdNetworks.Primary.CreateInterstitial("unit");
+        var ad = AdNetworks.Of(host.World).Primary.CreateInterstitial("unit");
         ad.Loaded += (_, _) => heard.Add("loaded");
         ad.LoadAd(new AdRequest());
         host.Step(0.9);
@@ -53,7 +59,7 @@ public class SimulatedNetworkTests
             var fills = new List<bool>();
             for (int i = 0; i < 200; i++)
             {
-                var ad = host.World.AdNetworks.Primary.CreateRewarded("unit" + i);
+                var ad = AdNetworks.Of(host.World).Primary.CreateRewarded("unit" + i);
                 ad.Loaded += (_, _) => fills.Add(true);
                 ad.FailedToLoad += (_, _) => fills.Add(false);
                 ad.LoadAd(new AdRequest());
@@ -73,7 +79,7 @@ public class SimulatedNetworkTests
     {
         var host = Host(new AdNetworkSettings { FillRate = 1, Units = { ["slow"] = new AdUnitSettings { LoadDelay = 3, FillRate = 0, FailureText = "Nothing today" } } });
         string? failure = null;
-        var ad = host.World.AdNetworks.Primary.CreateInterstitial("slow");
+        var ad = AdNetworks.Of(host.World).Primary.CreateInterstitial("slow");
         ad.FailedToLoad += (_, e) => failure = e.ToString();
         ad.LoadAd(new AdRequest());
         host.Step(2.9);
@@ -90,7 +96,7 @@ public class SimulatedNetworkTests
         var shown = LoadedInterstitial(host, heard);
         shown.Show();
         shown.Destroy();
-        var pending = host.World.AdNetworks.Primary.CreateInterstitial("unit");
+        var pending = AdNetworks.Of(host.World).Primary.CreateInterstitial("unit");
         pending.Loaded += (_, _) => heard.Add("second loaded");
         pending.LoadAd(new AdRequest());
         pending.Destroy();
@@ -124,7 +130,7 @@ public class SimulatedNetworkTests
     {
         var host = Host();
         var heard = new List<string>();
-        var video = host.World.AdNetworks.Primary.CreateRewarded("unit");
+        var video = AdNetworks.Of(host.World).Primary.CreateRewarded("unit");
         video.EarnedReward += (_, e) => heard.Add($"reward {e.Amount} {e.Type}");
         video.Closed += (_, _) => heard.Add("closed");
         video.LoadAd(new AdRequest());
@@ -158,7 +164,7 @@ public class SimulatedNetworkTests
         {
             var host = Host();
             bool paid = false;
-            var video = host.World.AdNetworks.Primary.CreateRewarded("unit");
+            var video = AdNetworks.Of(host.World).Primary.CreateRewarded("unit");
             video.EarnedReward += (_, _) => paid = true;
             video.LoadAd(new AdRequest());
             host.Step(1.1);
@@ -182,18 +188,18 @@ public class SimulatedNetworkTests
         var other = LoadedInterstitial(host, heard);
 
         other.Show();
-        host.Press(System.Numerics.Vector3.Zero);
+        host.Press(Vector3.Zero);
         Assert.False(host.World.Input.IsDown || host.World.Input.IsHeld);
         Assert.Equal(0, host.World.Input.TouchCount);
         Assert.True(other.IsLoaded());
 
         Screen(host).FullScreen!.Back();
         host.StepFrames(1);
-        Assert.True(host.World.Input.BlockedForScene);
+        Assert.True(host.World.Input.IsCaptured);
         host.Release();
         host.StepFrames(1);
-        Assert.False(host.World.Input.BlockedForScene);
-        host.Press(System.Numerics.Vector3.Zero);
+        Assert.False(host.World.Input.IsCaptured);
+        host.Press(Vector3.Zero);
         Assert.True(host.World.Input.IsDown);
     }
 
@@ -201,8 +207,8 @@ public class SimulatedNetworkTests
     public void The_secondary_network_fails_a_show_with_nothing_ready_and_plays_a_video_on_a_rewarded_placement()
     {
         var host = Host();
-        host.World.AdNetworks.Settings = new AdSimulationSettings { Secondary = new AdNetworkSettings { FillRate = 1 } };
-        var sdk = host.World.AdNetworks.Secondary;
+        AdNetworks.Of(host.World).Settings = new AdSimulationSettings { Secondary = new AdNetworkSettings { FillRate = 1 } };
+        var sdk = AdNetworks.Of(host.World).Secondary;
         var listener = new Listener();
         sdk.DeclareRewardedPlacement("video");
         sdk.Initialize("game", testMode: true, listener);

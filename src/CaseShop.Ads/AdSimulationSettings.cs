@@ -1,4 +1,4 @@
-namespace CaseShop.Engine;
+namespace CaseShop.Ads;
 
 /// The two simulated ad networks' settings: the primary network and the secondary one.
 public sealed record AdSimulationSettings

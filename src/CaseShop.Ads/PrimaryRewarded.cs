@@ -1,4 +1,4 @@
-namespace CaseShop.Engine;
+namespace CaseShop.Ads;
 
 /// A rewarded video of the primary network: it says the reward was earned when the video reaches its end, and
 /// closed when the player closes it (a skipped video only closes). One load shows once.

@@ -1,4 +1,4 @@
-namespace CaseShop.Engine;
+namespace CaseShop.Ads;
 
 /// Why the secondary network could not initialise, load or show.
 public enum SecondaryError { InvalidArgument, NotInitialized, NoFill, NotReady, AlreadyShowing }

@@ -1,4 +1,4 @@
-namespace CaseShop.Engine;
+namespace CaseShop.Ads;
 
 /// The secondary ad network as the game calls it: initialise with a listener, load placements with or without a
 /// listener, and show one with a show listener. A show does not ask first whether an ad is ready; when none is, the

@@ -1,4 +1,4 @@
-namespace CaseShop.Engine;
+namespace CaseShop.Ads;
 
 /// How a show of the secondary network ended.
 public enum ShowCompletion { Skipped, Completed, Unknown }

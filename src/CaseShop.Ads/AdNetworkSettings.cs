@@ -1,4 +1,4 @@
-namespace CaseShop.Engine;
+namespace CaseShop.Ads;
 
 /// How one simulated ad network behaves: its defaults, and the ad units or placements that differ from them.
 /// The defaults make ads pleasant: loads take about a second and usually fill, a rewarded video lasts a few seconds.

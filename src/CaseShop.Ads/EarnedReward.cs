@@ -1,4 +1,4 @@
-namespace CaseShop.Engine;
+namespace CaseShop.Ads;
 
 /// The notification that a rewarded video of the primary network was watched through.
 public sealed class EarnedReward(double amount, string type) : EventArgs

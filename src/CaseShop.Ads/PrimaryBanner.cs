@@ -1,4 +1,4 @@
-namespace CaseShop.Engine;
+namespace CaseShop.Ads;
 
 /// A banner of the primary network: shown at its anchor once it has loaded and is not hidden.
 public sealed class PrimaryBanner : PrimaryAd

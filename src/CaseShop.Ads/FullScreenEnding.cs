@@ -1,4 +1,4 @@
-namespace CaseShop.Engine;
+namespace CaseShop.Ads;
 
 /// How a full-screen ad left the screen: watched through (an interstitial closed once it could be, a rewarded video
 /// closed after it paid) or cut short.

@@ -1,4 +1,4 @@
-namespace CaseShop.Engine;
+namespace CaseShop.Ads;
 
 /// A full-screen interstitial of the primary network; one load shows once.
 public sealed class PrimaryInterstitial : PrimaryAd

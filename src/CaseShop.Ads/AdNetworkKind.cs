@@ -1,3 +1,3 @@
-namespace CaseShop.Engine;
+namespace CaseShop.Ads;
 
 public enum AdNetworkKind { Primary, Secondary }

@@ -1,4 +1,4 @@
-namespace CaseShop.Engine;
+namespace CaseShop.Ads;
 
 /// A banner's size in the phone's density-independent units; the screen is 360 of them wide.
 public readonly record struct BannerSize(int Width, int Height)

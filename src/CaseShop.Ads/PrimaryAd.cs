@@ -1,4 +1,4 @@
-namespace CaseShop.Engine;
+namespace CaseShop.Ads;
 
 /// An ad handle of the primary network for one ad unit: loads once per request, answering loaded or failed to load
 /// after the unit's delay, and says opening and closed around its time on screen. A released handle hears nothing more.

@@ -1,4 +1,4 @@
-namespace CaseShop.Engine;
+namespace CaseShop.Ads;
 
 /// One full-screen ad on the screen: an interstitial that can be closed after a few seconds, or a rewarded video that
 /// plays for its length, pays when it reaches the end and can be skipped (without pay) at any time.

@@ -1,4 +1,4 @@
-namespace CaseShop.Engine;
+namespace CaseShop.Ads;
 
 /// How one simulated ad unit or placement behaves where it differs from its network; every value left out is the network's.
 public sealed record AdUnitSettings

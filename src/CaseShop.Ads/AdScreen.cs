@@ -1,9 +1,11 @@
-namespace CaseShop.Engine;
+namespace CaseShop.Ads;
 
+/// <summary>
 /// What the ad networks show above every scene: the banners that are up, and at most one full-screen ad. While a
-/// full-screen ad is open the scene below takes no pointer input (until the finger that closed it is lifted) and the
-/// ad takes the back action first.
-public sealed class AdScreen
+/// full-screen ad is open it captures the pointer, so the scene below takes no pointer input (until the finger that
+/// closed it is lifted), and, running as a frame system, it takes the back action before the scene.
+/// </summary>
+public sealed class AdScreen : IFrameSystem
 {
     private readonly World world;
     private readonly List<PrimaryBanner> banners = new();
@@ -23,11 +25,11 @@ public sealed class AdScreen
     {
         if (FullScreen is { IsClosed: false }) return false;
         FullScreen = ad;
-        world.Input.BlockedForScene = true;
+        world.Input.Capture(this);
         return true;
     }
 
-    internal void Run()
+    void IFrameSystem.Run()
     {
         var input = world.Input;
         if (FullScreen is { } ad)
@@ -40,6 +42,6 @@ public sealed class AdScreen
                 if (ad.IsClosed) FullScreen = null;
             }
         }
-        if (FullScreen is null && input.BlockedForScene && !input.PointerHeldRaw && !input.PointerUpRaw) input.BlockedForScene = false;
+        if (FullScreen is null) input.Release(this);
     }
 }

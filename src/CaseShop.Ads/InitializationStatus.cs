@@ -1,4 +1,4 @@
-namespace CaseShop.Engine;
+namespace CaseShop.Ads;
 
 /// What the primary network hands its initialisation callback.
 public sealed class InitializationStatus(bool ready) : EventArgs

@@ -1,4 +1,4 @@
-namespace CaseShop.Engine;
+namespace CaseShop.Ads;
 
 /// The notification of a primary-network load that did not fill; its text form is the network's message.
 public sealed class LoadFailure(string message) : EventArgs

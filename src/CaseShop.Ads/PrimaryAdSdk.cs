@@ -1,4 +1,4 @@
-namespace CaseShop.Engine;
+namespace CaseShop.Ads;
 
 /// The primary ad network as the game calls it: initialisation with a completion callback, the main-loop executor,
 /// plain requests, and banner, interstitial and rewarded handles per ad unit.

@@ -28,7 +28,7 @@ public abstract class Behaviour : Component
         {
             if (enabled == value) return;
             enabled = value;
-            if (IsAlive) World.RefreshActivation(this);
+            if (IsAlive) World.Lifecycle.Refresh(this);
         }
     }
 

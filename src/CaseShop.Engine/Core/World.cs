@@ -14,14 +14,9 @@ public sealed class World
 
     private readonly List<SceneObject> allObjects = new();
     private readonly List<Camera> cameras = new();
-    private readonly List<Behaviour> updatables = new();
-    private readonly List<Behaviour> newUpdatables = new();
-    private readonly List<Behaviour> pendingStart = new();
-    private readonly List<Behaviour> startBatch = new();
     private readonly List<SceneObject> destroyQueue = new();
     private readonly List<IFrameSystem> systems = new();
     private readonly PointerEventRouter pointerRouter;
-    private int deferDepth;
     private double fixedAccumulator;
 
     public World(WorldServices services)
@@ -42,6 +37,7 @@ public sealed class World
         Messages = new MessageDispatcher(Log);
         Registry = new ServiceRegistry(this);
         pointerRouter = new PointerEventRouter(this);
+        Lifecycle = new LifecycleDispatcher(this);
         current = this;
     }
 
@@ -68,6 +64,7 @@ public sealed class World
     internal RoutineRunner Routines { get; }
     internal DelayedCallRunner Calls { get; }
     internal MessageDispatcher Messages { get; }
+    internal LifecycleDispatcher Lifecycle { get; }
 
     /// The first live, active camera, in the order cameras were made. Asked for every frame by the renderer, the
     /// pointer and the scripts, so cameras are kept in a list of their own.
@@ -136,8 +133,8 @@ public sealed class World
         pointerRouter.Route();
         for (int i = 0; i < systems.Count; i++) systems[i].Run();
         if (Input.BackPressed && !Input.BackTaken && Back.Dispatch(this)) Input.TakeBackPress();
-        RunStarts();
-        RunUpdates();
+        Lifecycle.RunStarts();
+        Lifecycle.RunUpdates();
         Routines.Run();
         Calls.Run();
         Tweens.Run();
@@ -149,11 +146,9 @@ public sealed class World
     /// Runs <paramref name="build"/> with wake-up deferred, then wakes every object it made, in the order made.
     internal void BuildDeferred(Action build)
     {
-        deferDepth++;
         int firstNew = allObjects.Count;
-        try { build(); }
-        finally { deferDepth--; }
-        if (deferDepth > 0) return;
+        Lifecycle.Deferred(build);
+        if (Lifecycle.IsDeferring) return;
         for (int i = firstNew; i < allObjects.Count; i++)
             RefreshActivationOne(allObjects[i]);
     }
@@ -161,39 +156,15 @@ public sealed class World
     internal void OnComponentAdded(Component component)
     {
         component.OnAttached();
-        if (component is not Behaviour b) return;
-        if (OverridesUpdate(b.GetType())) newUpdatables.Add(b);
-        if (deferDepth == 0) RefreshActivation(b);
+        if (component is Behaviour b) Lifecycle.Added(b);
     }
 
     internal void RefreshActivation(SceneObject root)
     {
-        if (deferDepth > 0) return;
+        if (Lifecycle.IsDeferring) return;
         RefreshActivationOne(root);
         for (int i = 0; i < root.Transform.ChildCount; i++)
             RefreshActivation(root.Transform.GetChild(i).SceneObject);
-    }
-
-    internal void RefreshActivation(Behaviour b)
-    {
-        if (deferDepth > 0 || b.Destroyed) return;
-        var o = b.SceneObject;
-        bool active = o.ActiveInHierarchy;
-        if (active && !b.Awoken)
-        {
-            b.Awoken = true;
-            Call(b, Handler.Awake);
-            active = o.ActiveInHierarchy;
-        }
-        bool shouldEnable = active && b.Enabled && !b.Destroyed;
-        if (shouldEnable == b.NotifiedEnabled) return;
-        b.NotifiedEnabled = shouldEnable;
-        if (shouldEnable)
-        {
-            Call(b, Handler.OnEnable);
-            if (!b.Started) pendingStart.Add(b);
-        }
-        else Call(b, Handler.OnDisable);
     }
 
     internal void QueueDestroy(SceneObject o) => destroyQueue.Add(o);
@@ -208,7 +179,7 @@ public sealed class World
     {
         var components = o.Components;
         for (int i = 0; i < components.Count; i++)
-            if (components[i] is Behaviour b) RefreshActivation(b);
+            if (components[i] is Behaviour b) Lifecycle.Refresh(b);
     }
 
     private void TearDown(SceneObject o)
@@ -216,16 +187,7 @@ public sealed class World
         for (int i = o.Transform.ChildCount - 1; i >= 0; i--) TearDown(o.Transform.GetChild(i).SceneObject);
         foreach (var c in o.Components)
         {
-            if (c is Behaviour b && !b.Destroyed)
-            {
-                if (b.NotifiedEnabled)
-                {
-                    b.NotifiedEnabled = false;
-                    Call(b, Handler.OnDisable);
-                }
-                b.Destroyed = true;
-                if (b.Awoken) Call(b, Handler.OnDestroy);
-            }
+            if (c is Behaviour b) Lifecycle.Retire(b);
             c.OnDetached();
         }
         if (o.Transform.Parent is null) o.Scene.RemoveRoot(o);
@@ -233,75 +195,6 @@ public sealed class World
         allObjects.Remove(o);
     }
 
-    private void RunStarts()
-    {
-        if (pendingStart.Count == 0) return;
-        startBatch.AddRange(pendingStart);
-        pendingStart.Clear();
-        foreach (var b in startBatch)
-        {
-            if (b.Started || !b.IsActiveAndEnabled || b.Destroyed) continue;
-            b.Started = true;
-            Call(b, Handler.Start);
-        }
-        startBatch.Clear();
-    }
-
-    private void RunUpdates()
-    {
-        if (newUpdatables.Count > 0)
-        {
-            updatables.AddRange(newUpdatables);
-            newUpdatables.Clear();
-        }
-        int count = updatables.Count, kept = 0;
-        for (int i = 0; i < count; i++)
-        {
-            var b = updatables[i];
-            if (b.Destroyed) continue;
-            updatables[kept++] = b;
-            if (b.Started && b.IsActiveAndEnabled) Call(b, Handler.Update);
-        }
-        // Behaviours made during the walk were parked in newUpdatables; only destroyed ones leave here.
-        updatables.RemoveRange(kept, count - kept);
-    }
-
-    private enum Handler { Awake, OnEnable, Start, Update, OnDisable, OnDestroy }
-
-    private void Call(Behaviour b, Handler handler)
-    {
-        try
-        {
-            switch (handler)
-            {
-                case Handler.Awake: b.Awake(); break;
-                case Handler.OnEnable: b.OnEnable(); break;
-                case Handler.Start: b.Start(); break;
-                case Handler.Update: b.Update(); break;
-                case Handler.OnDisable: b.OnDisable(); break;
-                case Handler.OnDestroy: b.OnDestroy(); break;
-            }
-        }
-        catch (Exception e)
-        {
-            LogHandlerError(b, handler.ToString(), e);
-        }
-    }
-
     internal void LogHandlerError(Component c, string handler, Exception e) =>
         Log.Error($"{c.GetType().Name}.{handler} on '{(c.IsAlive ? c.Name : "?")}' failed: {e}");
-
-    private static readonly Dictionary<Type, bool> updateOverrides = new();
-
-    private static bool OverridesUpdate(Type type)
-    {
-        lock (updateOverrides)
-        {
-            if (updateOverrides.TryGetValue(type, out var yes)) return yes;
-            var method = type.GetMethod(nameof(Behaviour.Update), System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public, Type.EmptyTypes);
-            yes = method is not null && method.DeclaringType != typeof(Behaviour);
-            updateOverrides[type] = yes;
-            return yes;
-        }
-    }
 }

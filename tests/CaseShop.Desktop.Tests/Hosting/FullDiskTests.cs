@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using CaseShop.Desktop.DataFolder;
 using CaseShop.Desktop.Hosting;
 
@@ -74,14 +73,9 @@ public sealed class FullDiskTests : IDisposable
 
     private static int Run(string name, params string[] args)
     {
-        var info = new ProcessStartInfo(name) { RedirectStandardError = true };
-        foreach (var a in args) info.ArgumentList.Add(a);
         try
         {
-            using var process = Process.Start(info)!;
-            process.StandardError.ReadToEnd();
-            process.WaitForExit();
-            return process.ExitCode;
+            return ChildProcess.Run(ChildProcess.Command(name, args)).ExitCode;
         }
         catch (System.ComponentModel.Win32Exception)
         {

@@ -6,9 +6,12 @@ namespace CaseShop.Desktop.Tests.Hosting;
 
 /// The game started as a hostile or unlucky user would start it: every fault is one line on the terminal and a
 /// plain exit code, never a stack trace, a hang or a silent crash.
-public sealed class HostileStartTests : IDisposable
+public sealed class HostileStartTests : IClassFixture<GameCopyForEveryone>, IDisposable
 {
     private readonly TemporaryFolder data = new();
+    private readonly GameCopyForEveryone game;
+
+    public HostileStartTests(GameCopyForEveryone game) => this.game = game;
 
     public void Dispose() => data.Dispose();
 
@@ -42,7 +45,7 @@ public sealed class HostileStartTests : IDisposable
     [InlineData("caseshop.log")]
     public void A_named_pipe_for_a_file_is_refused_at_once_in_one_line(string name)
     {
-        MakeNamedPipe(data.File(name));
+        NamedPipe.Make(data.File(name));
 
         var (code, _, stderr) = GameProcess.Run(new Dictionary<string, string?> { ["DISPLAY"] = null }, "--data-dir", data.Path);
 
@@ -87,7 +90,7 @@ public sealed class HostileStartTests : IDisposable
         using var first = GameProcess.Start(new Dictionary<string, string?>(), "--data-dir", data.Path, "--scene", "ModeSelection");
         try
         {
-            WaitForLog("Scene 'ModeSelection' loaded.");
+            WaitForLog(first, "Scene 'ModeSelection' loaded.");
 
             var (code, _, stderr) = GameProcess.Run("--data-dir", data.Path, "--scene", "Splash", "--frames", "2");
 
@@ -118,7 +121,7 @@ public sealed class HostileStartTests : IDisposable
         Assert.Contains("could not be read", stderr);
     }
 
-    [Fact]
+    [OrdinaryAccountFact]
     public void A_data_folder_that_cannot_be_written_is_refused_at_start()
     {
         // The log and the lock can be written, the folder cannot: the first save would fail.
@@ -129,7 +132,7 @@ public sealed class HostileStartTests : IDisposable
             File.WriteAllText(Path.Combine(folder, name), "");
             File.SetUnixFileMode(Path.Combine(folder, name), (UnixFileMode)0b110_110_110);
         }
-        if (Administrator) Tool("chown", "nobody", folder);
+        if (OrdinaryAccount.Switched) Tool("chown", OrdinaryAccount.Name, folder);
         File.SetUnixFileMode(folder, (UnixFileMode)0b101_101_101);
 
         var (code, _, stderr) = RunAsOrdinaryUser("--data-dir", folder, "--frames", "2");
@@ -139,7 +142,7 @@ public sealed class HostileStartTests : IDisposable
         Assert.Contains($"the data folder '{folder}' cannot be written", OnlyLine(stderr));
     }
 
-    [Fact]
+    [OrdinaryAccountFact]
     public void A_settings_file_the_game_may_not_read_is_refused_in_one_line()
     {
         File.WriteAllText(data.File("settings.json"), "{}");
@@ -151,35 +154,35 @@ public sealed class HostileStartTests : IDisposable
         Assert.Contains($"Settings file '{data.File("settings.json")}' cannot be read", OnlyLine(stderr));
     }
 
-    /// The system's administrator may read and write anything, so under it the game runs as nobody.
-    private static bool Administrator => Environment.UserName == "root";
-
+    /// Runs the game as an account that may not read and write everything: under the administrator, "nobody" runs a
+    /// copy of the game it can reach, on a data folder it can enter.
     private (int, string, string) RunAsOrdinaryUser(params string[] args)
     {
-        if (!Administrator) return GameProcess.Run(args);
+        if (!OrdinaryAccount.Switched) return GameProcess.Run(args);
         HeldDisplay.Hold();
         File.SetUnixFileMode(data.Path, (UnixFileMode)0b111_111_111);
-        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-        var info = new ProcessStartInfo("setpriv") { RedirectStandardError = true, RedirectStandardOutput = true };
-        foreach (var a in new[] { "--reuid", "nobody", "--regid", "nogroup", "--clear-groups", dotnet, Path.Combine(AppContext.BaseDirectory, "CaseShop.dll") })
-            info.ArgumentList.Add(a);
-        foreach (var a in args) info.ArgumentList.Add(a);
+        var info = ChildProcess.Dotnet(game.Program, args);
         info.Environment["HOME"] = "/nonexistent";
-        using var process = Process.Start(info)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var error = process.StandardError.ReadToEndAsync();
-        process.WaitForExit();
-        return (process.ExitCode, output.Result, error.Result);
+        return ChildProcess.Run(OrdinaryAccount.Running(info));
     }
 
-    private void WaitForLog(string line)
+    /// Waits until the log of <paramref name="game"/> holds <paramref name="line"/>, woken by each change to the log;
+    /// fails at once if the game ends first.
+    private void WaitForLog(Process game, string line)
     {
         var log = data.File(LogFile.FileName);
-        var waited = Stopwatch.StartNew();
+        // Not disposed: the game's exit may still signal it after the wait.
+        var changed = new AutoResetEvent(false);
+        using var watcher = new FileSystemWatcher(data.Path, LogFile.FileName);
+        watcher.Changed += (_, _) => changed.Set();
+        watcher.Created += (_, _) => changed.Set();
+        watcher.EnableRaisingEvents = true;
+        game.Exited += (_, _) => changed.Set();
+        game.EnableRaisingEvents = true;
         while (!(File.Exists(log) && File.ReadAllText(log).Contains(line)))
         {
-            if (waited.Elapsed > TimeSpan.FromMinutes(1)) throw new TimeoutException($"The game never logged '{line}'.");
-            Thread.Sleep(50);
+            if (game.HasExited) Assert.Fail($"The game ended with code {game.ExitCode} before it logged '{line}'.");
+            if (!changed.WaitOne(ChildProcess.Hang)) throw new TimeoutException($"The game never logged '{line}'.");
         }
     }
 
@@ -187,14 +190,9 @@ public sealed class HostileStartTests : IDisposable
     private static string OnlyLine(string stderr) =>
         Assert.Single(stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries), line => !line.Contains("without sound"));
 
-    private static void MakeNamedPipe(string path) => Tool("mkfifo", path);
-
     private static void Tool(string name, params string[] args)
     {
-        var info = new ProcessStartInfo(name);
-        foreach (var a in args) info.ArgumentList.Add(a);
-        using var process = Process.Start(info)!;
-        process.WaitForExit();
-        Assert.True(process.ExitCode == 0, $"{name} failed");
+        var (code, _, error) = ChildProcess.Run(ChildProcess.Command(name, args));
+        Assert.True(code == 0, $"{name} failed: {error}");
     }
 }

@@ -51,7 +51,7 @@ public class LaunchCommandLineTests
     [Fact]
     public void A_screenshot_is_refused_at_start_where_it_could_not_be_written()
     {
-        using var folder = new Hosting.TemporaryFolder();
+        using var folder = new TemporaryFolder();
         Directory.CreateDirectory(folder.File("taken.png"));
 
         foreach (var (file, fault) in new[] { (folder.File("taken.png"), "a folder"), ("/proc/shot.png", "cannot write") })

@@ -8,7 +8,7 @@ public class DesktopPlatformTests : IDisposable
 {
     private readonly GameLog log = new();
     private readonly List<ProcessStartInfo> started = new();
-    private readonly Hosting.TemporaryFolder bin = new();
+    private readonly TemporaryFolder bin = new();
 
     public DesktopPlatformTests() => Program(bin.Path, WebPageOpener.LinuxOpener);
 
@@ -91,7 +91,7 @@ public class DesktopPlatformTests : IDisposable
     [Fact]
     public void The_opener_is_found_only_in_absolute_folders_of_the_path_as_a_runnable_file()
     {
-        using var work = new Hosting.TemporaryFolder();
+        using var work = new TemporaryFolder();
         Directory.CreateDirectory(work.File("folder-named-tool/tool"));
         Directory.CreateDirectory(work.File("not-runnable"));
         Program(work.File("not-runnable"), "tool", UnixFileMode.UserRead | UnixFileMode.UserWrite);

@@ -4,11 +4,11 @@ public sealed class SavedPrefsTests : IDisposable
 {
     public enum Obstacle { SaveIsAFolder, TemporaryIsAFolder }
 
-    private readonly string folder = Directory.CreateTempSubdirectory("caseshop-prefs-").FullName;
+    private readonly TemporaryFolder folder = new();
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose() => folder.Dispose();
 
-    private string PrefsFile => Path.Combine(folder, SavedPrefs.FileName);
+    private string PrefsFile => Path.Combine(folder.Path, SavedPrefs.FileName);
 
     [Fact]
     public void Missing_keys_read_their_defaults_and_writes_are_seen_at_once()
@@ -27,13 +27,13 @@ public sealed class SavedPrefsTests : IDisposable
     [Fact]
     public void Values_survive_a_reopen_once_a_frame_has_ended()
     {
-        var host = TestScenes.Start(_ => { }, SavedPrefs.Open(folder, new GameLog()));
+        var host = TestScenes.Start(_ => { }, SavedPrefs.Open(folder.Path, new GameLog()));
         host.Prefs.SetInt("totalCoinsValue", int.MaxValue);
         host.Prefs.SetString("LastRewardTime", "2026-03-14T10:00:00");
         Assert.False(File.Exists(PrefsFile));
         host.StepFrames(1);
 
-        var reopened = SavedPrefs.Open(folder, new GameLog());
+        var reopened = SavedPrefs.Open(folder.Path, new GameLog());
         Assert.Equal(int.MaxValue, reopened.GetInt("totalCoinsValue"));
         Assert.Equal("2026-03-14T10:00:00", reopened.GetString("LastRewardTime"));
     }
@@ -41,7 +41,7 @@ public sealed class SavedPrefsTests : IDisposable
     [Fact]
     public void A_save_replaces_the_file_whole_and_a_clean_store_writes_nothing()
     {
-        var prefs = SavedPrefs.Open(folder, new GameLog());
+        var prefs = SavedPrefs.Open(folder.Path, new GameLog());
         prefs.SetInt("a", 1);
         prefs.Flush();
         var written = File.GetLastWriteTimeUtc(PrefsFile);
@@ -54,8 +54,8 @@ public sealed class SavedPrefsTests : IDisposable
 
         prefs.SetInt("a", 2);
         prefs.Flush();
-        Assert.Equal(new[] { SavedPrefs.FileName }, Directory.GetFiles(folder).Select(Path.GetFileName));
-        Assert.Equal(2, SavedPrefs.Open(folder, new GameLog()).GetInt("a"));
+        Assert.Equal(new[] { SavedPrefs.FileName }, Directory.GetFiles(folder.Path).Select(Path.GetFileName));
+        Assert.Equal(2, SavedPrefs.Open(folder.Path, new GameLog()).GetInt("a"));
     }
 
     [Theory]
@@ -77,11 +77,11 @@ public sealed class SavedPrefsTests : IDisposable
         File.WriteAllText(PrefsFile, content);
         var log = new GameLog();
 
-        var prefs = SavedPrefs.Open(folder, log);
+        var prefs = SavedPrefs.Open(folder.Path, log);
 
         Assert.Equal(0, prefs.GetInt("coins"));
         Assert.Equal(1, log.Count(LogLevel.Warning));
-        var aside = Path.Combine(folder, "prefs.unreadable-1.json");
+        var aside = Path.Combine(folder.Path, "prefs.unreadable-1.json");
         Assert.Equal(content, File.ReadAllText(aside));
         Assert.False(File.Exists(PrefsFile));
 
@@ -95,11 +95,11 @@ public sealed class SavedPrefsTests : IDisposable
     [InlineData(FileKind.Directory, "a folder")]
     public void A_save_that_is_not_a_regular_file_is_refused_without_blocking(FileKind kind, string named)
     {
-        if (kind == FileKind.NamedPipe) SpecialFiles.MakeNamedPipe(PrefsFile);
+        if (kind == FileKind.NamedPipe) NamedPipe.Make(PrefsFile);
         else Directory.CreateDirectory(PrefsFile);
 
         // A thread of its own starts at once however busy the pool is; a blocked open never ends, so the bound is loose.
-        var opening = Task.Factory.StartNew(() => SavedPrefs.Open(folder, new GameLog()), TaskCreationOptions.LongRunning);
+        var opening = Task.Factory.StartNew(() => SavedPrefs.Open(folder.Path, new GameLog()), TaskCreationOptions.LongRunning);
 
         Assert.True(((IAsyncResult)opening).AsyncWaitHandle.WaitOne(TimeSpan.FromMinutes(2)), "opening the store blocked");
         var refusal = Assert.IsType<StorageException>(opening.Exception?.InnerException);
@@ -114,7 +114,7 @@ public sealed class SavedPrefsTests : IDisposable
     public void A_save_that_cannot_be_written_stays_pending_and_is_tried_again_at_the_next_change(Obstacle obstacle, int keys)
     {
         var log = new GameLog();
-        var host = TestScenes.Start(_ => { }, SavedPrefs.Open(folder, log));
+        var host = TestScenes.Start(_ => { }, SavedPrefs.Open(folder.Path, log));
         for (int k = 1; k < keys; k++) host.Prefs.SetInt($"filler{k}", k);
         host.Prefs.SetInt("privacy", 1);
         Assert.True(host.Prefs.Flush());
@@ -142,15 +142,15 @@ public sealed class SavedPrefsTests : IDisposable
         // A small store has written in the frame; a large one is still writing off it.
         Assert.Equal(keys >= SavedPrefs.KeysWrittenOffFrame, host.Prefs.HasUnsavedChanges);
         Assert.True(host.Prefs.Flush());
-        var reopened = SavedPrefs.Open(folder, new GameLog());
+        var reopened = SavedPrefs.Open(folder.Path, new GameLog());
         Assert.Equal([1, 1, 1], new[] { reopened.GetInt("privacy"), reopened.GetInt("Mode1"), reopened.GetInt("Mode2") });
-        Assert.Equal([SavedPrefs.FileName], Directory.GetFileSystemEntries(folder).Select(Path.GetFileName));
+        Assert.Equal([SavedPrefs.FileName], Directory.GetFileSystemEntries(folder.Path).Select(Path.GetFileName));
     }
 
     [Fact]
     public void A_large_save_is_written_off_the_frame_and_its_newest_state_follows_in_order()
     {
-        var host = TestScenes.Start(_ => { }, SavedPrefs.Open(folder, new GameLog()));
+        var host = TestScenes.Start(_ => { }, SavedPrefs.Open(folder.Path, new GameLog()));
         for (int k = 0; k < SavedPrefs.KeysWrittenOffFrame; k++) host.Prefs.SetInt($"key{k}", -1);
 
         int onDisk = -1;
@@ -166,7 +166,7 @@ public sealed class SavedPrefsTests : IDisposable
         }
         Assert.True(host.Prefs.Flush());
 
-        var reopened = SavedPrefs.Open(folder, new GameLog());
+        var reopened = SavedPrefs.Open(folder.Path, new GameLog());
         Assert.Equal(29, reopened.GetInt("key0"));
         Assert.Equal("generation 29", reopened.GetString("last"));
         Assert.Equal(-1, reopened.GetInt($"key{SavedPrefs.KeysWrittenOffFrame - 1}"));
@@ -186,11 +186,11 @@ public sealed class SavedPrefsTests : IDisposable
     {
         var own = $"{PrefsFile}.{Environment.ProcessId}.tmp";
         var gone = $"{PrefsFile}.{int.MaxValue}.tmp";
-        var other = Path.Combine(folder, "notes.tmp");
+        var other = Path.Combine(folder.Path, "notes.tmp");
         foreach (var file in new[] { own, gone, other }) File.WriteAllText(file, "{");
 
-        SavedPrefs.Open(folder, new GameLog());
+        SavedPrefs.Open(folder.Path, new GameLog());
 
-        Assert.Equal([other], Directory.GetFiles(folder));
+        Assert.Equal([other], Directory.GetFiles(folder.Path));
     }
 }

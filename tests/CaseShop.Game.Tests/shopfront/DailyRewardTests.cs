@@ -218,20 +218,13 @@ public class DailyRewardTests
     [Fact]
     public void The_running_total_is_written_to_disk_at_once()
     {
-        var folder = Directory.CreateTempSubdirectory("caseshop-rewards-").FullName;
-        try
-        {
-            var prefs = SavedPrefs.Open(folder, new GameLog());
-            var shop = new Shop(prefs);
+        using var folder = new TemporaryFolder();
+        var prefs = SavedPrefs.Open(folder.Path, new GameLog());
+        var shop = new Shop(prefs);
 
-            shop.Host.Get<IntegrationDailyRewards>("DailyRewards").OnClaimPrizeDailyRewards(3);
+        shop.Host.Get<IntegrationDailyRewards>("DailyRewards").OnClaimPrizeDailyRewards(3);
 
-            var reopened = SavedPrefs.Open(folder, new GameLog());
-            Assert.Equal(shop.Calendar.GetReward(3).Amount, reopened.GetInt("MY_REWARD_KEY"));
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        var reopened = SavedPrefs.Open(folder.Path, new GameLog());
+        Assert.Equal(shop.Calendar.GetReward(3).Amount, reopened.GetInt("MY_REWARD_KEY"));
     }
 }

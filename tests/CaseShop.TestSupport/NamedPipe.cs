@@ -1,11 +1,11 @@
 using System.Runtime.InteropServices;
 
-namespace CaseShop.Engine.Tests;
+namespace CaseShop.TestSupport;
 
-/// Files that are not regular files, as a hostile or careless user might leave them.
-internal static class SpecialFiles
+/// A named pipe where a file is expected, as a hostile or careless user might leave one.
+public static class NamedPipe
 {
-    public static void MakeNamedPipe(string path)
+    public static void Make(string path)
     {
         if (mkfifo(path, 0b110_100_100) != 0) throw new IOException($"mkfifo '{path}' failed ({Marshal.GetLastPInvokeError()})");
     }

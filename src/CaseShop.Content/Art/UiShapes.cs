@@ -75,6 +75,31 @@ public static class UiShapes
         canvas.DrawRoundRect(new SKRect(h * 0.4f, h * 0.14f, w - h * 0.4f, h * 0.34f), h * 0.1f, h * 0.1f, gloss);
     });
 
+    /// The top bar of a decoration scene: the cream pill with a white round socket for each of <paramref name="sockets"/>
+    /// steps, <paramref name="spacing"/> apart and <paramref name="side"/> wide (both as shares of the bar's height), so the
+    /// bar, its sockets and the icons on them show and go as one.
+    public static Pattern StepBar(int sockets, float spacing, float side) => new($"step-bar:{sockets}:{spacing}:{side}", (canvas, w, h) =>
+    {
+        Button(Palette.Cream).Draw(canvas, w, h);
+        for (int s = 0; s < sockets; s++)
+            RoundButton(canvas, w / 2f + (s - (sockets - 1) / 2f) * spacing * h, h / 2f, side * h, Palette.White);
+    });
+
+    /// The round icon button's look (ui/button_round.svg) centred on (<paramref name="x"/>, <paramref name="y"/>),
+    /// <paramref name="side"/> wide: a soft shadow, the body with its lip and gloss, the plum outline.
+    private static void RoundButton(SKCanvas canvas, float x, float y, float side, Color colour)
+    {
+        float unit = side / 200, radius = 86 * unit;
+        var centre = new SKPoint(x, y - 9 * unit);
+        using (var shadow = new SKPaint { Color = Palette.Ink.WithAlpha(0.28f).ToSkia(), IsAntialias = true, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 5 * unit) })
+            canvas.DrawCircle(centre.X, centre.Y + 14 * unit, radius, shadow);
+        var body = new SKRect(centre.X - radius, centre.Y - radius, centre.X + radius, centre.Y + radius);
+        Body(canvas, body, radius, colour, lipFrom: 0.68f);
+        using (var gloss = new SKPaint { Color = new SKColor(255, 255, 255, 128), IsAntialias = true })
+            canvas.DrawOval(centre.X, centre.Y - 50 * unit, 52 * unit, 18 * unit, gloss);
+        Stroke(canvas, body, radius, 8 * unit);
+    }
+
     /// Outlines grow with the piece but stay between 4 and 10 pixels: thick and friendly, never heavy.
     private static float Outline(int height) => Math.Clamp(height * 0.055f, 4, 10);
 

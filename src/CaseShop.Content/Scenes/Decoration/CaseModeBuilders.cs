@@ -56,6 +56,11 @@ public static class CaseModeBuilders
         var frame = DecorationFrame.Build(world, content, mode, phone);
         var scene = frame.Controller<T>(world, name);
         frame.ProgressBar.Transform.Parent!.SceneObject.SetActive(false);
+        // The mode's case is the whole phone: the frame's own pictures of it would be left in the scene, peeking out
+        // above the win dialog, once the case moves into the dialog.
+        frame.MobileLayer.SetActive(false);
+        frame.ShineLayer.SetActive(false);
+        frame.PhoneCase.GetComponent<MeshRenderer>()!.Enabled = false;
         var cases = Ui.Fill(frame.Case, "Cases");
         scene.phoneCases = ModeCases.Build(cases, content, Vector2.Zero, DecorationFrame.CaseSide, look, frame.Model);
         scene.stickersLayer = scene.phoneCases[frame.Model].GetComponent<PhoneCase>()!.stickerLayer;

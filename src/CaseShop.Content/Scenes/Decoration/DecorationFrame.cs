@@ -20,6 +20,8 @@ public sealed class DecorationFrame
     private static readonly Vector2 ProgressPosition = new(0, -440);
     private static readonly Vector2 ProgressSize = new(720, 70);
     private const float TopBarY = 835;
+    private static readonly Vector2 TopBarSize = new(700, 180);
+    private const float StepSpacing = 190, SocketSide = 150;
     private const float StickerAreaShare = 0.86f;
 
     /// The steps of each mode, in mode-number order: spray, acrylic, pop-it, fill-up, marble.
@@ -197,29 +199,28 @@ public sealed class DecorationFrame
 
     private void BuildTopBar(int mode)
     {
-        var bar = Ui.Image(Canvas, "TopBar", new Vector2(60, TopBarY), new Vector2(700, 180), art.Procedural(UiShapes.Button(Palette.Cream), 700, 180));
-        bar.RaycastTarget = false;
-        var badges = Ui.Fill(bar.SceneObject, "Badges");
-        var sets = Ui.Fill(bar.SceneObject, "Sets");
+        var bar = Ui.Element(Canvas, "TopBar", new Vector2(60, TopBarY), TopBarSize);
+        var sets = Ui.Fill(bar, "Sets");
         var topBarSets = new List<SceneObject>();
         for (int m = 0; m < StepIcons.Length; m++)
         {
-            var set = Ui.Fill(sets, SceneNames.Modes[m]);
-            set.SetActive(m == mode);
             var steps = StepIcons[m];
+            // Each mode's set is its whole bar, sockets and icons with it: the win dialog hides it as one piece.
+            var look = UiShapes.StepBar(steps.Length, StepSpacing / TopBarSize.Y, SocketSide / TopBarSize.Y);
+            var set = Ui.Image(sets, SceneNames.Modes[m], Vector2.Zero, TopBarSize, art.Procedural(look, (int)TopBarSize.X, (int)TopBarSize.Y));
+            set.RaycastTarget = false;
+            set.SceneObject.SetActive(m == mode);
             for (int s = 0; s < steps.Length; s++)
             {
-                var at = new Vector2((s - (steps.Length - 1) / 2f) * 190, 8);
-                if (m == mode)
-                    Ui.Image(badges, $"Badge{s + 1}", at, new Vector2(150, 150), art.Svg("ui/button_round.svg", 150, 158, Palette.White)).RaycastTarget = false;
-                var step = Ui.Image(set, $"Step{s + 1}", at, new Vector2(112, 112), art.Svg(steps[s], 112, 112, Palette.Pink));
+                var at = new Vector2((s - (steps.Length - 1) / 2f) * StepSpacing, 8);
+                var step = Ui.Image(set.SceneObject, $"Step{s + 1}", at, new Vector2(112, 112), art.Svg(steps[s], 112, 112, Palette.Pink));
                 step.RaycastTarget = false;
                 var tick = Ui.Image(step.SceneObject, "Tick", new Vector2(52, -44), new Vector2(78, 78), art.Svg("ui/tick.svg", 78, 78));
                 tick.RaycastTarget = false;
                 tick.SceneObject.SetActive(false);
                 tick.SceneObject.AddComponent<My_Popup>();
             }
-            topBarSets.Add(set);
+            topBarSets.Add(set.SceneObject);
         }
         wiring.Add(scene => scene.topBarSets = topBarSets);
     }

@@ -5,7 +5,7 @@ using CaseShop.Game;
 namespace CaseShop.Content;
 
 /// Fills the dialog manager's win panel, from the top down: the rating stars over their empty places, the spot where
-/// the finished case is shown, the pay with its coin, the balance, the double-pay button and the no-thanks button.
+/// the finished case is shown, the pay with its coin, the balance under its name, the double-pay button and the no-thanks button.
 /// The double-pay button asks for a rewarded video; only the video's reward pays twice.
 public sealed class WinPanelBuilder
 {
@@ -45,9 +45,13 @@ public sealed class WinPanelBuilder
         earned = Ui.Text(pay, "Earned", "", new Vector2(50, 0), new Vector2(220, 110), 84, Palette.White).Outlined(8);
         coinBurst = CelebrationEffects.CoinBurst(pay, art);
 
-        var balance = Ui.Element(panel, "Balance", new Vector2(0, -165), new Vector2(420, 60));
-        Ui.Image(balance, "Coin", new Vector2(-95, 0), new Vector2(52, 52), art.Svg("ui/coin.svg", 52, 52)).RaycastTarget = false;
-        total = Ui.Text(balance, "Total", "", new Vector2(35, 0), new Vector2(200, 60), 44, Palette.Ink);
+        // The coins the player has, under the pay: named, so the smaller number is not taken for part of the pay.
+        var balance = Ui.Element(panel, "Balance", new Vector2(0, -165), new Vector2(520, 60));
+        var named = Ui.Text(balance, "Label", "Balance", new Vector2(-95, 0), new Vector2(250, 60), 40, Palette.InkSoft);
+        named.Alignment = TextAlignment.Right;
+        Ui.Image(balance, "Coin", new Vector2(65, 0), new Vector2(52, 52), art.Svg("ui/coin.svg", 52, 52)).RaycastTarget = false;
+        total = Ui.Text(balance, "Total", "", new Vector2(190, 0), new Vector2(180, 60), 44, Palette.Ink);
+        total.Alignment = TextAlignment.Left;
 
         doubleButton = Buttons.Pill(panel, "DoubleCoins", "", new Vector2(0, -292), 560, Palette.PinkDeep, art, () => SoundManager.instance?.PlayClickSound());
         doubleButton.SceneObject.AddComponent<RewardedVideoAdCaller>();

@@ -90,7 +90,7 @@ public static class AdOverlayBuilder
         view.cardMark = Ui.Image(o, "Mark", new Vector2(0, 90), new Vector2(500, 500), null);
         view.cardTagline = Ui.Text(o, "Tagline", "", new Vector2(0, -250), new Vector2(760, 160), 54, Palette.Ink);
         Ui.Text(o, "Free", "Free to play  ·  ★★★★★", new Vector2(0, -370), new Vector2(760, 70), 40, Palette.InkSoft);
-        Buttons.Pill(o, "Get", "Get it free", new Vector2(0, -500), 560, Palette.PinkDeep, art, Buttons.WithClick(view.ClickAd))
+        Buttons.Pill(o, "Get", "Get it free", new Vector2(0, -500), 560, Palette.PinkDeep, art, Buttons.WithClick(view.World, view.ClickAd))
             .SceneObject.AddComponent<My_Popup>().time = 0.7f;
 
         var closeIn = Ui.Image(o, "CloseIn", new Vector2(370, 600), new Vector2(120, 126), art.Svg("ui/button_round.svg", 120, 126, Palette.InkSoft));
@@ -98,7 +98,7 @@ public static class AdOverlayBuilder
         view.closeIn = closeIn.SceneObject;
         view.closeInCount = Ui.Text(closeIn.SceneObject, "Count", "", new Vector2(0, 4), new Vector2(110, 90), 60, Palette.White).Outlined(5);
         view.closeButton = Ui.Button(o, "Close", new Vector2(370, 600), new Vector2(140, 147), art.Svg("ui/close.svg", 140, 147), Palette.White,
-            Buttons.WithClick(view.CloseAd)).SceneObject;
+            Buttons.WithClick(view.World, view.CloseAd)).SceneObject;
         view.closeButton.SetActive(false);
     }
 
@@ -124,16 +124,16 @@ public static class AdOverlayBuilder
         view.remainingCount = Ui.Text(view.remaining, "Count", "", new Vector2(120, 0), new Vector2(120, 80), 60, Palette.Lemon).Outlined(5);
         view.earned = Ui.Text(root, "Earned", "Reward earned!", new Vector2(0, -330), new Vector2(760, 90), 64, Palette.Lemon).Outlined(6).SceneObject;
 
-        view.skipButton = Buttons.Pill(root, "Skip", "Skip", new Vector2(0, -480), 380, Palette.InkSoft, art, Buttons.WithClick(view.SkipAd)).SceneObject;
-        var collect = Buttons.Pill(root, "Collect", "Collect", new Vector2(0, -480), 480, Palette.Mint, art, Buttons.WithClick(view.CloseAd)).SceneObject;
+        view.skipButton = Buttons.Pill(root, "Skip", "Skip", new Vector2(0, -480), 380, Palette.InkSoft, art, Buttons.WithClick(view.World, view.SkipAd)).SceneObject;
+        var collect = Buttons.Pill(root, "Collect", "Collect", new Vector2(0, -480), 480, Palette.Mint, art, Buttons.WithClick(view.World, view.CloseAd)).SceneObject;
         collect.AddComponent<My_Popup>().time = 0.5f;
         view.collectButton = collect;
 
         var question = Ui.Image(view.fullScreen, "GiveUp", Vector2.Zero, new Vector2(920, 640), art.Procedural(UiShapes.Panel(Palette.Pink, 0.26f), 920, 640)).SceneObject;
         Ui.Text(question, "Title", "Give up the reward?", new Vector2(0, 215), new Vector2(760, 110), 58, Palette.White).Outlined(6);
         Ui.Text(question, "Body", "Leave now and the video pays nothing.", new Vector2(0, 40), new Vector2(720, 150), 46, Palette.Ink);
-        Buttons.Pill(question, "Leave", "Give up", new Vector2(-245, -170), 280, Palette.InkSoft, art, Buttons.WithClick(view.GiveUp), 44, 124);
-        Buttons.Pill(question, "Keep", "Keep watching", new Vector2(155, -170), 460, Palette.PinkDeep, art, Buttons.WithClick(view.KeepWatching), 44, 124)
+        Buttons.Pill(question, "Leave", "Give up", new Vector2(-245, -170), 280, Palette.InkSoft, art, Buttons.WithClick(view.World, view.GiveUp), 44, 124);
+        Buttons.Pill(question, "Keep", "Keep watching", new Vector2(155, -170), 460, Palette.PinkDeep, art, Buttons.WithClick(view.World, view.KeepWatching), 44, 124)
             .SceneObject.AddComponent<My_Popup>().time = 0.6f;
         view.giveUpQuestion = question;
         question.SetActive(false);

@@ -6,5 +6,5 @@ namespace CaseShop.Content;
 /// A scene control on a panel that asked for the loading ad: hiding the panel takes the loading ad down with it.
 public sealed class LoadingAdHider : Behaviour
 {
-    protected override void OnDisable() => RemoteValues.Instance?.HideLoadingAd();
+    protected override void OnDisable() => Service<RemoteValues>()?.HideLoadingAd();
 }

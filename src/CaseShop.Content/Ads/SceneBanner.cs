@@ -15,7 +15,7 @@ public sealed class SceneBanner : Behaviour
 
     public void Show()
     {
-        var switches = RemoteValues.Instance;
+        var switches = Service<RemoteValues>();
         if (switches is null) return;
         switch (position)
         {
@@ -28,5 +28,5 @@ public sealed class SceneBanner : Behaviour
         }
     }
 
-    protected override void OnDisable() => RemoteValues.Instance?.HideBanner();
+    protected override void OnDisable() => Service<RemoteValues>()?.HideBanner();
 }

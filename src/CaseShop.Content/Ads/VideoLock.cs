@@ -16,7 +16,7 @@ public static class VideoLock
     {
         var size = slot.RectTransform.SizeDelta;
         var cover = Ui.Button(slot, key, Vector2.Zero, size, art.Svg("ui/button_round.svg", (int)size.X, (int)size.Y, Palette.Cream), Palette.White.WithAlpha(0.8f),
-            () => SoundManager.instance?.PlayClickSound());
+            Buttons.ClickCue(slot.World));
         Ui.Image(cover.SceneObject, "Lock", new Vector2(0, 8), size * 0.5f, art.Svg("ui/lock.svg", (int)(size.X * 0.5f), (int)(size.Y * 0.55f))).RaycastTarget = false;
         Ui.Image(cover.SceneObject, "Video", new Vector2(size.X * 0.3f, -size.Y * 0.3f), size * 0.42f, art.Svg("dialogs/video.svg", (int)(size.X * 0.42f), (int)(size.Y * 0.42f)))
             .RaycastTarget = false;

@@ -30,10 +30,13 @@ public static class Buttons
         return button;
     }
 
+    /// The click cue of <paramref name="world"/>'s scene: for buttons with nothing else to do on a tap.
+    public static Action ClickCue(World world) => () => world.Registry.Use<SoundManager>()?.PlayClickSound();
+
     /// The click cue, then the action: for buttons whose own action makes no sound.
-    public static Action WithClick(Action action) => () =>
+    public static Action WithClick(World world, Action action) => () =>
     {
-        SoundManager.instance?.PlayClickSound();
+        world.Registry.Use<SoundManager>()?.PlayClickSound();
         action();
     };
 }

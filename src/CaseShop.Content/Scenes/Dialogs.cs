@@ -63,9 +63,9 @@ public static class Dialogs
         var d = kit.Panel("WatchVideo", "Free reward", Palette.Lemon);
         kit.Picture(d, "dialogs/video.svg").AddComponent<My_IdleBreath>().is_level_3 = true;
         kit.Body(d, "Watch a short video and get a reward.");
-        kit.Action(d, "Watch", "Watch", Buttons.WithClick(() =>
+        kit.Action(d, "Watch", "Watch", Buttons.WithClick(d.World, () =>
         {
-            RemoteValues.Instance?.ShowRewardedVideo();
+            d.World.Registry.Use<RemoteValues>()?.ShowRewardedVideo();
             kit.Manager.Hide_All_Dialogues();
         }));
         return d;
@@ -87,7 +87,7 @@ public static class Dialogs
         kit.Picture(d, "dialogs/door.svg").AddComponent<My_RotationShaker>();
         kit.Body(d, "Close the shop for today?");
         Buttons.Pill(d, "Yes", "Yes", new Vector2(-200, ActionY), 340, Palette.InkSoft, kit.Art, kit.Manager.ExitGame);
-        Buttons.Pill(d, "No", "No", new Vector2(200, ActionY), 340, Palette.PinkDeep, kit.Art, Buttons.WithClick(kit.Manager.Hide_All_Dialogues))
+        Buttons.Pill(d, "No", "No", new Vector2(200, ActionY), 340, Palette.PinkDeep, kit.Art, Buttons.WithClick(d.World, kit.Manager.Hide_All_Dialogues))
             .SceneObject.AddComponent<My_Popup>();
         return d;
     }
@@ -114,7 +114,7 @@ public static class Dialogs
             if (closable)
             {
                 Ui.Button(panel, "Close", new Vector2(400, 500), new Vector2(140, 147), Art.Svg("ui/close.svg", 140, 147), Palette.White,
-                    Buttons.WithClick(Manager.Hide_All_Dialogues));
+                    Buttons.WithClick(panel.World, Manager.Hide_All_Dialogues));
             }
             panel.Transform.LocalScale = new Vector3(ClosedScale, ClosedScale, 1);
             panel.SetActive(false);

@@ -32,9 +32,9 @@ public static class ModeSelectionScene
         Buttons.Round(canvas, "Home", art.Svg("icons/home.svg", 90, 90), new Vector2(-420, 850), 150, Palette.PinkDeep, art, dialogs.Click_Home_Btn)
             .SceneObject.AddComponent<My_Popup>();
         Buttons.Round(canvas, "NoAds", art.Svg("dialogs/no_ads.svg", 90, 90), new Vector2(420, 850), 150, Palette.Sky, art,
-            Buttons.WithClick(() => dialogs.OpenDialogue(dialogs.remove_ads_dialogue))).SceneObject.AddComponent<My_Popup>();
+            Buttons.WithClick(world, () => dialogs.OpenDialogue(dialogs.remove_ads_dialogue))).SceneObject.AddComponent<My_Popup>();
         var unlockAll = Buttons.Pill(canvas, "UnlockAll", "Unlock all", new Vector2(0, -858), 560, Palette.PinkDeep, art,
-            Buttons.WithClick(() => dialogs.OpenDialogue(dialogs.unlock_all_dialogue)), labelSize: 60).SceneObject;
+            Buttons.WithClick(world, () => dialogs.OpenDialogue(dialogs.unlock_all_dialogue)), labelSize: 60).SceneObject;
         unlockAll.AddComponent<My_Shaker>();
         // The badge sits on the pill's rounded end, clear of the label.
         Ui.Image(unlockAll, "Lock", new Vector2(-262, 62), new Vector2(100, 110), art.Svg("ui/lock.svg", 100, 110))
@@ -45,7 +45,7 @@ public static class ModeSelectionScene
     private static Button ModeCard(SceneObject parent, ArtLibrary art, ModeSelection picker, int n)
     {
         var card = Ui.Button(parent, SceneNames.Modes[n], CardPositions[n], CardSize, art.Svg("modes/card.svg", 440, 440, CardColours[n]), Palette.White,
-            Buttons.WithClick(() => picker.CheckLock(n)));
+            Buttons.WithClick(parent.World, () => picker.CheckLock(n)));
         var breath = card.SceneObject.AddComponent<My_IdleBreath>();
         breath.is_level_1 = n % 2 == 0;
         breath.is_level_2 = n % 2 == 1;

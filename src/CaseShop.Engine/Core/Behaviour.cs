@@ -73,6 +73,12 @@ public abstract class Behaviour : Component
     /// Cancels the pending calls of this behaviour, all of them or those of one operation.
     public void CancelInvoke(string? operation = null) => World.Calls.Cancel(this, operation);
 
+    /// <summary>
+    /// The live service of type T in this behaviour's own world's registry, for a cue or a call on it; when there is
+    /// none, the log says so once a scene.
+    /// </summary>
+    protected T? Service<T>() where T : class => World.Registry.Use<T>();
+
     public SceneObject Instantiate(SceneObject original, Transform? parent = null) => World.Instantiate(original, parent);
 
     public T? FindObjectOfType<T>() where T : class => World.FindObjectOfType<T>();

@@ -20,8 +20,8 @@ public class AdIds : Behaviour
 
     public static AdIds? _instance => LiveRegistration.Of<AdIds>();
 
-    /// The live holder, for the adapters that cannot make an ad object without it.
-    internal static AdIds Live => _instance ?? throw new InvalidOperationException("No ad identifiers are registered.");
+    /// The live holder of <paramref name="world"/>, for the adapters that cannot make an ad object without it.
+    internal static AdIds In(World world) => world.Registry.Use<AdIds>() ?? throw new InvalidOperationException("No ad identifiers are registered.");
 
     protected override void Awake()
     {

@@ -22,8 +22,8 @@ public class AdMobAds : Behaviour
 
     public static AdMobAds? instance => LiveRegistration.Of<AdMobAds>();
 
-    /// The live adapter, for the callers that cannot go on without it.
-    internal static AdMobAds Live => instance ?? throw new InvalidOperationException("No primary ad adapter is registered.");
+    /// The live adapter of <paramref name="world"/>, for the callers that cannot go on without it.
+    internal static AdMobAds In(World world) => world.Registry.Use<AdMobAds>() ?? throw new InvalidOperationException("No primary ad adapter is registered.");
 
     private PrimaryAdSdk Sdk => AdNetworks.Of(World).Primary;
 
@@ -52,7 +52,7 @@ public class AdMobAds : Behaviour
 
     public void RequestBanners()
     {
-        var ids = AdIds.Live;
+        var ids = AdIds.In(World);
         Log.Info("Banner Id : " + ids.AdmobBannerId);
         bannerView?.Destroy();
         bannerView = Sdk.CreateBanner(ids.AdmobBannerId, BannerSize.Standard, BannerAnchor.Bottom);
@@ -85,9 +85,9 @@ public class AdMobAds : Behaviour
     public void DestroyBanner() => bannerView?.Destroy();
 
     public void RequestInterstitial() => RequestHighPriorityInterstitial();
-    public void RequestHighPriorityInterstitial() => RequestInterstitialOn(AdIds.Live.AdmobInterstitialId, HandleInterstitialFailedToLoadHigh);
-    public void RequestMediumPriorityInterstitial() => RequestInterstitialOn(AdIds.Live.AdmobInterstitialId2, HandleInterstitialFailedToLoadMedium);
-    public void RequestLowPriorityInterstitial() => RequestInterstitialOn(AdIds.Live.AdmobInterstitialId3, HandleInterstitialFailedToLoadLow);
+    public void RequestHighPriorityInterstitial() => RequestInterstitialOn(AdIds.In(World).AdmobInterstitialId, HandleInterstitialFailedToLoadHigh);
+    public void RequestMediumPriorityInterstitial() => RequestInterstitialOn(AdIds.In(World).AdmobInterstitialId2, HandleInterstitialFailedToLoadMedium);
+    public void RequestLowPriorityInterstitial() => RequestInterstitialOn(AdIds.In(World).AdmobInterstitialId3, HandleInterstitialFailedToLoadLow);
 
     public bool ShowInterstitial()
     {
@@ -117,9 +117,9 @@ public class AdMobAds : Behaviour
         return shown;
     }
 
-    private void RequestRewardBasedVideoHigh() => RequestRewardedOn(AdIds.Live.AdmobRewardedVideoId, HandleRewardBasedVideoFailedToLoadHigh);
-    private void RequestRewardBasedVideoMedium() => RequestRewardedOn(AdIds.Live.AdmobRewardedVideoId2, HandleRewardBasedVideoFailedToLoadMedium);
-    private void RequestRewardBasedVideoLow() => RequestRewardedOn(AdIds.Live.AdmobRewardedVideoId3, HandleRewardBasedVideoFailedToLoadLow);
+    private void RequestRewardBasedVideoHigh() => RequestRewardedOn(AdIds.In(World).AdmobRewardedVideoId, HandleRewardBasedVideoFailedToLoadHigh);
+    private void RequestRewardBasedVideoMedium() => RequestRewardedOn(AdIds.In(World).AdmobRewardedVideoId2, HandleRewardBasedVideoFailedToLoadMedium);
+    private void RequestRewardBasedVideoLow() => RequestRewardedOn(AdIds.In(World).AdmobRewardedVideoId3, HandleRewardBasedVideoFailedToLoadLow);
 
     public void HandleAdLoaded(object? sender, EventArgs args) => Log.Info("HandleAdLoaded event received");
     public void HandleAdFailedToLoad(object? sender, LoadFailure args) => Log.Info("HandleFailedToReceiveAd event received with message: ");
@@ -143,7 +143,7 @@ public class AdMobAds : Behaviour
     public void HandleRewardBasedVideoRewarded(object? sender, EarnedReward args)
     {
         Log.Info("HandleRewardBasedVideoRewarded event received for " + args.Amount.ToString(CultureInfo.InvariantCulture) + " " + args.Type);
-        OnRewardedComplete.instance?.GiveReward();
+        Service<OnRewardedComplete>()?.GiveReward();
     }
 
     public void HandleRewardBasedVideoClosed(object? sender, EventArgs args) => Log.Info("HandleRewardBasedVideoClosed event received");

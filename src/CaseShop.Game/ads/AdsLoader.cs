@@ -53,7 +53,7 @@ public class AdsLoader : Behaviour
 
     private bool OnPhone => Platform.Kind is PlatformKind.Android or PlatformKind.IPhone;
     private bool AdFree => Prefs.GetInt(SavedKeys.Purchasing) != 0;
-    private static AdMobAds Primary => AdMobAds.Live;
+    private AdMobAds Primary => AdMobAds.In(World);
 
     protected override void Awake()
     {
@@ -121,14 +121,14 @@ public class AdsLoader : Behaviour
     {
         if (AdFree || !VideoNetStatus || !OnPhone) return;
         Log.Info("in add call");
-        VideoNetAds.Live.InterstitialAds.ShowInterstitial();
+        VideoNetAds.In(World).InterstitialAds.ShowInterstitial();
     }
 
     public void ShowVideoNet_RewardedVideo()
     {
         if (AdFree || !VideoNetStatus || !OnPhone) return;
         Log.Info("in add call");
-        VideoNetAds.Live.RewardedADs.ShowRewardedAd();
+        VideoNetAds.In(World).RewardedADs.ShowRewardedAd();
     }
 
     public void ShowAdmob_Onnly()
@@ -158,7 +158,7 @@ public class AdsLoader : Behaviour
     public void HideSquareBanner() => BannerAdapter?.HideSquareBanner();
 
     /// The primary adapter when a banner may be touched: not ad-free, the primary network on, on a phone.
-    private AdMobAds? BannerAdapter => !AdFree && AdmobStatus && OnPhone ? AdMobAds.instance : null;
+    private AdMobAds? BannerAdapter => !AdFree && AdmobStatus && OnPhone ? Service<AdMobAds>() : null;
 
     private void Guarded(int[] group, string type)
     {
@@ -209,13 +209,13 @@ public class AdsLoader : Behaviour
     private void RunIntertitialSequence(int[] group, int counter)
     {
         if (counter is < 0 or > 3) return;
-        if (!RequestInterstitialAd(group[counter])) VideoNetAds.Live.InterstitialAds.ShowInterstitial();
+        if (!RequestInterstitialAd(group[counter])) VideoNetAds.In(World).InterstitialAds.ShowInterstitial();
     }
 
     private void RunVideoAdSequence(int[] group, int counter)
     {
         if (counter is < 0 or > 3) return;
-        if (!RequestVideoAd(group[counter])) VideoNetAds.Live.RewardedADs.ShowRewardedAd();
+        if (!RequestVideoAd(group[counter])) VideoNetAds.In(World).RewardedADs.ShowRewardedAd();
     }
 
     private bool RequestInterstitialAd(int code) => AsksPrimary(code) && Primary.ShowInterstitial();

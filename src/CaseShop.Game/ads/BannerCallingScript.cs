@@ -15,11 +15,11 @@ public class BannerCallingScript : Behaviour
 
     public void CallBanner()
     {
-        if (banType is BannerType.Top or BannerType.Bottom) RemoteValues.Instance?.ShowLoadingAd();
+        if (banType is BannerType.Top or BannerType.Bottom) Service<RemoteValues>()?.ShowLoadingAd();
     }
 
     protected override void OnDisable()
     {
-        if (hide) RemoteValues.Instance?.HideBanner();
+        if (hide) Service<RemoteValues>()?.HideBanner();
     }
 }

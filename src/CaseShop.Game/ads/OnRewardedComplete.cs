@@ -10,12 +10,15 @@ public class OnRewardedComplete : Behaviour
     /// The object of the rewarded-video caller that asked last, in the running game; it lives only in memory.
     public static SceneObject? callBackObject
     {
-        get => World.Current?.Registry.Find<LastCaller>()?.Object;
-        set
-        {
-            if (World.Current is { } world) world.Registry.GetOrAdd(() => new LastCaller()).Object = value;
-        }
+        get => LiveRegistration.Running is { } world ? LastCallerIn(world) : null;
+        set => NoteCaller(LiveRegistration.Game, value);
     }
+
+    /// The object of the rewarded-video caller that asked last in <paramref name="world"/>.
+    public static SceneObject? LastCallerIn(World world) => world.Registry.Find<LastCaller>()?.Object;
+
+    /// Notes <paramref name="caller"/> as the one that asked last in <paramref name="world"/>.
+    public static void NoteCaller(World world, SceneObject? caller) => world.Registry.GetOrAdd(() => new LastCaller()).Object = caller;
 
     public static OnRewardedComplete? instance => LiveRegistration.Of<OnRewardedComplete>();
 
@@ -30,7 +33,7 @@ public class OnRewardedComplete : Behaviour
         if (paying && Prefs.GetInt(SavedKeys.ItemUnlock) == 1)
         {
             Prefs.SetInt(SavedKeys.ItemUnlock, 0);
-            if (callBackObject is { IsAlive: true } caller) caller.SendMessage(nameof(RewardedVideoAdCaller.VideoWatches));
+            if (LastCallerIn(World) is { IsAlive: true } caller) caller.SendMessage(nameof(RewardedVideoAdCaller.VideoWatches));
         }
         if (paying && Prefs.GetInt(SavedKeys.ModeUnlock) == 1)
         {

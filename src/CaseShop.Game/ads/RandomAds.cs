@@ -19,7 +19,7 @@ public class RandomAds : Behaviour
 
     protected override void Start()
     {
-        levelTimer = RemoteValues.Instance?.RandomTime ?? 0;
+        levelTimer = Service<RemoteValues>()?.RandomTime ?? 0;
         failed = false;
         StartTimer();
         Timer();
@@ -73,8 +73,8 @@ public class RandomAds : Behaviour
     }
 
     // Timed ads ask neither the ad-free flag nor the network switches nor the platform.
-    private static void RequestAds()
+    private void RequestAds()
     {
-        if (!AdMobAds.Live.ShowInterstitial()) VideoNetAds.Live.InterstitialAds.ShowInterstitial();
+        if (!AdMobAds.In(World).ShowInterstitial()) VideoNetAds.In(World).InterstitialAds.ShowInterstitial();
     }
 }

@@ -24,9 +24,9 @@ public class RewardedVideoAdCaller : Behaviour
 
     public void WatchRewardedVideo()
     {
-        OnRewardedComplete.callBackObject = SceneObject;
+        OnRewardedComplete.NoteCaller(World, SceneObject);
         Prefs.SetInt(SavedKeys.ItemUnlock, 1);
-        RemoteValues.Instance?.ShowRewardedVideo();
+        Service<RemoteValues>()?.ShowRewardedVideo();
     }
 
     public void VideoWatches()
@@ -38,7 +38,7 @@ public class RewardedVideoAdCaller : Behaviour
         }
         else if (isFreeCoins)
         {
-            GameManager.Instance.AddCoins(FreeCoins);
+            GameManager.In(World).AddCoins(FreeCoins);
             FindObjectOfType<UiManager>()?.Hide_All_Dialogues();
             FindObjectOfType<UpgradeShop>()?.RefreshShop();
         }

@@ -12,8 +12,8 @@ public class VideoNetAds : Behaviour, ISecondaryInitListener
 
     public static VideoNetAds? instance => LiveRegistration.Of<VideoNetAds>();
 
-    /// The live adapter, for the callers that fall back to it.
-    internal static VideoNetAds Live => instance ?? throw new InvalidOperationException("No secondary ad adapter is registered.");
+    /// The live adapter of <paramref name="world"/>, for the callers that fall back to it.
+    internal static VideoNetAds In(World world) => world.Registry.Use<VideoNetAds>() ?? throw new InvalidOperationException("No secondary ad adapter is registered.");
 
     protected override void Awake()
     {
@@ -58,7 +58,7 @@ public class VideoNetAds : Behaviour, ISecondaryInitListener
     public void OnInitializationFailed(SecondaryError error, string message) =>
         Log.Info($"VideoNet initialisation failed: {error} - {message}");
 
-    private void Initialise(SecondaryAdSdk sdk) => sdk.Initialize(AdIds.Live.VideoNetGameID, AdsLoader.instance?.isTestAds ?? true, this);
+    private void Initialise(SecondaryAdSdk sdk) => sdk.Initialize(AdIds.In(World).VideoNetGameID, Service<AdsLoader>()?.isTestAds ?? true, this);
 
     private static string YesNo(bool flag) => flag ? "True" : "False";
 }

@@ -6,7 +6,7 @@ namespace CaseShop.Game;
 /// The interstitial placement of the secondary network: each show asks for the next load at once.
 public class VideoNetInterstitial : Behaviour, ISecondaryLoadListener, ISecondaryShowListener
 {
-    private static string PlacementId => AdIds.Live.VideoNetInterstitialID;
+    private string PlacementId => AdIds.In(World).VideoNetInterstitialID;
 
     public void LoadInterstitial()
     {

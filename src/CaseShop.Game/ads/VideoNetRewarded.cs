@@ -7,7 +7,7 @@ namespace CaseShop.Game;
 /// a skipped video pays nothing and loads nothing.
 public class VideoNetRewarded : Behaviour, ISecondaryLoadListener, ISecondaryShowListener
 {
-    private static string PlacementId => AdIds.Live.VideoNetRewardedID;
+    private string PlacementId => AdIds.In(World).VideoNetRewardedID;
 
     public void LoadRewardedAd()
     {
@@ -32,7 +32,7 @@ public class VideoNetRewarded : Behaviour, ISecondaryLoadListener, ISecondarySho
     {
         if (placementId != PlacementId || state != ShowCompletion.Completed) return;
         Log.Info("VideoNet rewarded video completed");
-        OnRewardedComplete.instance?.GiveReward();
+        Service<OnRewardedComplete>()?.GiveReward();
         AdNetworks.Of(World).Secondary.Load(PlacementId, this);
     }
 }

@@ -6,14 +6,7 @@ namespace CaseShop.Game;
 public class WatchVideo : Behaviour
 {
     /// Set once the network was reachable at a request, in the running game; nothing reads it.
-    public static bool ischeckWatchvedio
-    {
-        get => World.Current?.Registry.Find<Reachability>()?.Seen ?? false;
-        set
-        {
-            if (World.Current is { } world) world.Registry.GetOrAdd(() => new Reachability()).Seen = value;
-        }
-    }
+    public static bool ischeckWatchvedio => LiveRegistration.Running?.Registry.Find<Reachability>()?.Seen ?? false;
 
     public static WatchVideo? instance => LiveRegistration.Of<WatchVideo>();
 
@@ -21,7 +14,7 @@ public class WatchVideo : Behaviour
 
     public void CallRewardedAd()
     {
-        if (Platform.InternetReachable) ischeckWatchvedio = true;
+        if (Platform.InternetReachable) World.Registry.GetOrAdd(() => new Reachability()).Seen = true;
     }
 
     private sealed class Reachability

@@ -14,8 +14,8 @@ public sealed class GameManager
 
     private GameManager(World world) => this.world = world;
 
-    public static GameManager Instance =>
-        In(World.Current ?? throw new InvalidOperationException("The game state is asked for before the game has started."));
+    /// The running game's state, for code without a world of its own.
+    public static GameManager Instance => In(LiveRegistration.Game);
 
     /// The game state of <paramref name="world"/>, for code that holds its world.
     public static GameManager In(World world) => world.Registry.GetOrAdd(() => new GameManager(world));

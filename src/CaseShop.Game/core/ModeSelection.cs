@@ -19,7 +19,7 @@ public class ModeSelection : Behaviour
 
     protected override void Start()
     {
-        SoundManager.instance?.bgSelection.Play();
+        Service<SoundManager>()?.bgSelection.Play();
         unlock();
     }
 
@@ -44,16 +44,16 @@ public class ModeSelection : Behaviour
         }
         Prefs.SetInt(SavedKeys.ModeUnlock, 1);
         Prefs.SetInt(SavedKeys.ModeValue, n);
-        RemoteValues.Instance?.AdManager.FreeCash();
+        Service<RemoteValues>()?.AdManager.FreeCash();
     }
 
     public void OnSelectMode(int n)
     {
-        GameManager.Instance.selectedMode = n;
+        GameManager.In(World).selectedMode = n;
         if (n >= 0 && n < SceneNames.Modes.Length) _sceneName = SceneNames.Modes[n];
         fadingLayer.FadeTo(1, 0.5f).Delay(0.5f).OnComplete(() =>
         {
-            RemoteValues.Instance?.mainMenuAds();
+            Service<RemoteValues>()?.mainMenuAds();
             Scenes.Load(_sceneName);
         });
     }

@@ -32,7 +32,7 @@ public class UiManager : Behaviour
 
     protected override void Awake() => Back.SetDefault(this, () =>
     {
-        SoundManager.instance?.PlayClickSound();
+        Service<SoundManager>()?.PlayClickSound();
         OpenDialogue(exit_dialogue);
     });
 
@@ -72,7 +72,7 @@ public class UiManager : Behaviour
     /// A dialog that something else put away no longer holds the back action: the press asks whether to quit.
     private void BackFromOpenDialogue()
     {
-        SoundManager.instance?.PlayClickSound();
+        Service<SoundManager>()?.PlayClickSound();
         if (activeDialogue is { ActiveInHierarchy: true })
         {
             Hide_All_Dialogues();
@@ -87,27 +87,27 @@ public class UiManager : Behaviour
 
     public void ClickPrivacyPolicy()
     {
-        SoundManager.instance?.PlayClickSound();
+        Service<SoundManager>()?.PlayClickSound();
         Platform.OpenUrl(privacyPolicyUrl);
     }
 
     public void ClickMoreGames()
     {
-        SoundManager.instance?.PlayClickSound();
+        Service<SoundManager>()?.PlayClickSound();
         Platform.OpenUrl(StorePage.Developer(storeBaseUrl, developerId));
     }
 
     public void RateGame()
     {
-        SoundManager.instance?.PlayClickSound();
+        Service<SoundManager>()?.PlayClickSound();
         Prefs.SetInt(SavedKeys.HasRated, 1);
-        SoundManager.instance?.PlayClickSound();
+        Service<SoundManager>()?.PlayClickSound();
         Platform.OpenUrl(StorePage.Listing(storeBaseUrl, Platform.PackageIdentifier));
     }
 
     public void ExitGame()
     {
-        SoundManager.instance?.PlayClickSound();
+        Service<SoundManager>()?.PlayClickSound();
         Platform.Quit();
     }
 
@@ -118,7 +118,7 @@ public class UiManager : Behaviour
 
     private void Decline(SceneObject offer)
     {
-        SoundManager.instance?.PlayClickSound();
+        Service<SoundManager>()?.PlayClickSound();
         // A shake starts from the rotation it finds, so one begun mid-shake would leave the offer tilted.
         if (refusal is { IsActive: true }) return;
         refusal = offer.Transform.ShakeRotation(0.4f, new Vector3(0, 0, 6), vibrato: 20);
@@ -126,7 +126,7 @@ public class UiManager : Behaviour
 
     private void ClickThenLoad()
     {
-        SoundManager.instance?.PlayClickSound();
+        Service<SoundManager>()?.PlayClickSound();
         Scenes.Load(SceneNames.HomeMainMenu);
     }
 }

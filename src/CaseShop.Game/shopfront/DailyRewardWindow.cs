@@ -44,20 +44,20 @@ public class DailyRewardWindow : Behaviour
 
     public void OnClickClaim()
     {
-        SoundManager.instance?.PlayClickSound();
+        Service<SoundManager>()?.PlayClickSound();
         calendar.Claim();
     }
 
     public void OnClickClose()
     {
-        SoundManager.instance?.PlayClickSound();
+        Service<SoundManager>()?.PlayClickSound();
         rewardPanel.SetActive(false);
         canvas.SetActive(false);
     }
 
     public void OnClickCloseRewardPanel()
     {
-        SoundManager.instance?.PlayClickSound();
+        Service<SoundManager>()?.PlayClickSound();
         rewardPanel.SetActive(false);
     }
 
@@ -69,9 +69,9 @@ public class DailyRewardWindow : Behaviour
         if (reward.Amount >= 1)
         {
             rewardText.Value = string.Format(CultureInfo.InvariantCulture, "You got {0} {1}!", reward.Amount, reward.Unit);
-            GameManager.Instance.AddCoins(reward.Amount);
+            GameManager.In(World).AddCoins(reward.Amount);
             FindObjectOfType<UpgradeShop>()?.RefreshShop();
-            var sounds = SoundManager.instance;
+            var sounds = Service<SoundManager>();
             sounds?.PlayConfeti_Par();
             sounds?.PlayParticleSound();
             sounds?.taskCompleteSound.Play();

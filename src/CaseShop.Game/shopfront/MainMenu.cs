@@ -27,12 +27,12 @@ public class MainMenu : Behaviour
 
     private BackHandle? upgradeBack;
 
-    private static SoundManager? Sounds => SoundManager.instance;
+    private SoundManager? Sounds => Service<SoundManager>();
 
     protected override void Start()
     {
         Sounds?.bgMainMenu.Play();
-        totalCoinsTxt.Value = GameManager.Instance.GetCoinsValue().ToString(CultureInfo.InvariantCulture);
+        totalCoinsTxt.Value = GameManager.In(World).GetCoinsValue().ToString(CultureInfo.InvariantCulture);
         customerCoroutine = StartRoutine(SendCustomer());
     }
 
@@ -90,7 +90,7 @@ public class MainMenu : Behaviour
 
         rnd_customer = Random.Range(0, customers.Count);
         rnd_phone = Random.Range(0, phoneSprites.Count);
-        GameManager.Instance.selectedPhone = rnd_phone;
+        GameManager.In(World).selectedPhone = rnd_phone;
         var customer = customers[rnd_customer];
         customer.phone.Sprite = phoneSprites[rnd_phone];
         customer.Transform.MoveTo(customerInPos.Position, 3).WithEase(Ease.Linear);

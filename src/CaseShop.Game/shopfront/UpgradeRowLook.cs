@@ -39,7 +39,7 @@ public class UpgradeRowLook : Behaviour
     {
         int level = Prefs.GetInt(levelKey);
         if (level >= prices.Count - 1) return State.Top;
-        return GameManager.Instance.GetCoinsValue() < prices[level] ? State.TooDear : State.Affordable;
+        return GameManager.In(World).GetCoinsValue() < prices[level] ? State.TooDear : State.Affordable;
     }
 
     private void Show()

@@ -37,7 +37,7 @@ public class UpgradeShop : Behaviour
 
     public void RefreshShop()
     {
-        mainUiCoinsValueTxt.Value = Decimal(GameManager.Instance.GetCoinsValue());
+        mainUiCoinsValueTxt.Value = Decimal(GameManager.In(World).GetCoinsValue());
         floorPriceTxt.Value = Decimal(floorPrices[FloorLevel]);
         wallPriceTxt.Value = Decimal(wallPrices[WallLevel]);
         itemPriceTxt.Value = Decimal(itemPrices[ItemsLevel]);
@@ -58,11 +58,11 @@ public class UpgradeShop : Behaviour
 
     private void Buy(string levelKey, List<int> prices)
     {
-        var sounds = SoundManager.instance;
+        var sounds = Service<SoundManager>();
         sounds?.PlayClickSound();
         int level = Prefs.GetInt(levelKey);
         if (level >= TopLevel(prices)) return;
-        var game = GameManager.Instance;
+        var game = GameManager.In(World);
         if (game.GetCoinsValue() < prices[level]) return;
 
         game.AddCoins(-prices[level]);

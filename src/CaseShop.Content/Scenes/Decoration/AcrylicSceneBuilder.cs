@@ -23,7 +23,8 @@ public static class AcrylicSceneBuilder
     public static void Build(World world, GameContent content)
     {
         var art = content.Art;
-        int mode = GameManager.Instance.selectedMode, phone = GameManager.Instance.selectedPhone;
+        var game = GameManager.In(world);
+        int mode = game.selectedMode, phone = game.selectedPhone;
         var frame = DecorationFrame.Build(world, content, mode, phone, acrylicLooks: true);
         var textures = frame.Textures;
         var scene = frame.Controller<AcrylicScene>(world, "AcrylicScene");

@@ -52,7 +52,8 @@ public static class CaseModeBuilders
     private static (DecorationFrame Frame, T Scene) Start<T>(World world, GameContent content, string name, ModeCases.Look look)
         where T : CaseModeScene, new()
     {
-        int mode = GameManager.Instance.selectedMode, phone = GameManager.Instance.selectedPhone;
+        var game = GameManager.In(world);
+        int mode = game.selectedMode, phone = game.selectedPhone;
         var frame = DecorationFrame.Build(world, content, mode, phone);
         var scene = frame.Controller<T>(world, name);
         frame.ProgressBar.Transform.Parent!.SceneObject.SetActive(false);
@@ -70,7 +71,7 @@ public static class CaseModeBuilders
 
     private static SceneObject Done(DecorationFrame frame, ArtLibrary art, string name, Action done)
     {
-        var button = Buttons.Pill(frame.ModeItems, name, "Done", DonePosition, DoneWidth, Palette.Mint, art, Buttons.WithClick(done)).SceneObject;
+        var button = Buttons.Pill(frame.ModeItems, name, "Done", DonePosition, DoneWidth, Palette.Mint, art, Buttons.WithClick(frame.ModeItems.World, done)).SceneObject;
         button.AddComponent<My_Popup>();
         button.SetActive(false);
         return button;

@@ -20,7 +20,8 @@ public static class SpraySceneBuilder
     public static void Build(World world, GameContent content)
     {
         var art = content.Art;
-        int mode = GameManager.Instance.selectedMode, phone = GameManager.Instance.selectedPhone;
+        var game = GameManager.In(world);
+        int mode = game.selectedMode, phone = game.selectedPhone;
         var frame = DecorationFrame.Build(world, content, mode, phone);
         var textures = frame.Textures;
         var scene = frame.Controller<SprayScene>(world, "SprayScene");

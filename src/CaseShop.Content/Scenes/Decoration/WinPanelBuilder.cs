@@ -53,7 +53,7 @@ public sealed class WinPanelBuilder
         total = Ui.Text(balance, "Total", "", new Vector2(190, 0), new Vector2(180, 60), 44, Palette.Ink);
         total.Alignment = TextAlignment.Left;
 
-        doubleButton = Buttons.Pill(panel, "DoubleCoins", "", new Vector2(0, -292), 560, Palette.PinkDeep, art, () => SoundManager.instance?.PlayClickSound());
+        doubleButton = Buttons.Pill(panel, "DoubleCoins", "", new Vector2(0, -292), 560, Palette.PinkDeep, art, Buttons.ClickCue(panel.World));
         doubleButton.SceneObject.AddComponent<RewardedVideoAdCaller>();
         doubleButton.SceneObject.AddComponent<My_Popup>();
         doubled = doubleButton.SceneObject.Find("Label")!.GetComponent<Text>()!;

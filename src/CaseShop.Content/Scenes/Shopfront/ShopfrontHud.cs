@@ -31,7 +31,7 @@ public static class ShopfrontHud
     private static void FreeCoins(SceneObject controls, ShopfrontArt art)
     {
         var button = Buttons.Round(controls, "FreeCoinsButton", art.Library.Svg("dialogs/video.svg", 94, 94), new Vector2(70, 860), 160, Palette.Lemon,
-            art.Library, () => SoundManager.instance?.PlayClickSound()).SceneObject;
+            art.Library, Buttons.ClickCue(controls.World)).SceneObject;
         // Beside the button rather than on it: the button breathes, and a caption scaled with it blurs and swings onto the circle.
         Caption(controls, "FreeCoinsCaption", "+" + RewardedVideoAdCaller.FreeCoins, new Vector2(70, 860));
         button.AddComponent<RewardedVideoAdCaller>().isFreeCoins = true;

@@ -110,7 +110,7 @@ internal sealed class DecorationPlay
         var to = PointOnCase(item, 0.6f);
         foreach (var s in hand.Drag(new[] { item.Transform.Position, (item.Transform.Position + to) / 2, to })) yield return s;
         foreach (var s in hand.Wait(0.4)) yield return s;
-        var selected = HandTextureController.currentDeco;
+        var selected = HandTextureController.SelectedIn(world);
         if (pictureFolder is not null && selected is not null && !editingPictured)
         {
             editingPictured = true;

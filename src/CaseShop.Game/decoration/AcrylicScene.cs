@@ -35,14 +35,14 @@ public class AcrylicScene : PaintModeScene
 
     protected override void Start()
     {
-        SoundManager.instance?.bg_2.Play();
+        Service<SoundManager>()?.bg_2.Play();
         base.Start();
-        PaintTool.toolWorkDoneEvent += ToolCompleted;
+        ToolEvents.Of(World).PaintToolDone += ToolCompleted;
         InitializeItems();
         IntroduceBrushTool();
     }
 
-    protected override void OnDestroy() => PaintTool.toolWorkDoneEvent -= ToolCompleted;
+    protected override void OnDestroy() => ToolEvents.Of(World).PaintToolDone -= ToolCompleted;
 
     public void InitializeItems()
     {
@@ -63,7 +63,7 @@ public class AcrylicScene : PaintModeScene
 
     public void OnClickSelectAcrylicColor(int n)
     {
-        SoundManager.instance?.PlayClickSound();
+        Service<SoundManager>()?.PlayClickSound();
         acrylicColorsGrid.SetActive(false);
         Brush.targetDrawTexture = phoneCaseColors[n];
         selectedColorDip.GetComponent<Image>()!.Sprite = colorDipSprites[n];
@@ -89,7 +89,6 @@ public class AcrylicScene : PaintModeScene
 
     public void ToolCompleted(PaintTool.toolType t)
     {
-        if (!InOwnGame) return;
         ToolCheckMarkOnTopUI();
         if (t != PaintTool.toolType.brush) return;
         progressBar.Transform.Parent!.SceneObject.SetActive(false);
@@ -100,7 +99,7 @@ public class AcrylicScene : PaintModeScene
 
     public void OnClickGlitterColor(int n)
     {
-        SoundManager.instance?.PlayClickSound();
+        Service<SoundManager>()?.PlayClickSound();
         glitterTool.GetComponent<Image>()!.Sprite = glitterBottleSprites[n];
         glitterTool.SetActive(true);
         glitterColor = glitterColors_1[n];
@@ -110,7 +109,7 @@ public class AcrylicScene : PaintModeScene
 
     public void GlittersDoneBtn()
     {
-        SoundManager.instance?.PlayClickSound();
+        Service<SoundManager>()?.PlayClickSound();
         glitterGrid.SetActive(false);
         glitterTool.SetActive(false);
         allAddOns.SetActive(true);

@@ -30,7 +30,7 @@ public class CanvasDrag : SlotDrag
 
     private void CreateSticker()
     {
-        SoundManager.instance?.PlayApplySound();
+        Service<SoundManager>()?.PlayApplySound();
         var sticker = CopyTemplateAt(Transform.Position, stickersLayer);
         var picture = sticker.Transform.GetChild(1).SceneObject.GetComponent<Image>();
         if (picture is not null) picture.Sprite = GetComponent<Image>()?.Sprite;

@@ -15,7 +15,7 @@ public abstract class CaseModeScene : PaintScene
 
     protected override void Start()
     {
-        SoundManager.instance?.bg_1.Play();
+        Service<SoundManager>()?.bg_1.Play();
         base.Start();
         InitializeItems();
     }

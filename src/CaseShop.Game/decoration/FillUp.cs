@@ -21,7 +21,7 @@ public class FillUp : CaseModeScene
 
     public void SelectInjectionColor(int n)
     {
-        SoundManager.instance?.PlayClickSound();
+        Service<SoundManager>()?.PlayClickSound();
         selColor = n;
         injInnerFill.Color = colors[n];
         injectionPar.StartColor = colors[n];

@@ -19,14 +19,11 @@ public class HandTextureController : Behaviour
     public Vector3 preClampedPosition;
 
     /// The running game's decoration selected last; none once any decoration is confirmed.
-    public static HandTextureController? currentDeco
-    {
-        get => World.Current?.Registry.Find<Selection>()?.Deco is { IsAlive: true } deco ? deco : null;
-        private set
-        {
-            if (World.Current is { } world) world.Registry.GetOrAdd(() => new Selection()).Deco = value;
-        }
-    }
+    public static HandTextureController? currentDeco => LiveRegistration.Running is { } world ? SelectedIn(world) : null;
+
+    /// The decoration selected last in <paramref name="world"/>; none once any decoration is confirmed.
+    public static HandTextureController? SelectedIn(World world) =>
+        world.Registry.Find<Selection>()?.Deco is { IsAlive: true } deco ? deco : null;
 
     private SceneObject Frame => Transform.GetChild(0).SceneObject;
     private Graphic? Handle => Frame.Transform.ChildCount > 0 ? Frame.Transform.GetChild(0).SceneObject.GetComponent<Graphic>() : null;
@@ -38,7 +35,7 @@ public class HandTextureController : Behaviour
 
     public void SelectDeco()
     {
-        currentDeco = this;
+        Select(this);
         Frame.SetActive(true);
     }
 
@@ -72,7 +69,7 @@ public class HandTextureController : Behaviour
 
     public void DeselectDeco()
     {
-        SoundManager.instance?.PlayApplySound();
+        Service<SoundManager>()?.PlayApplySound();
         Settle();
         if (isKeyChain) FindObjectOfType<PaintScene>()?.StartWinRoutine();
     }
@@ -80,7 +77,7 @@ public class HandTextureController : Behaviour
     /// Fixes the decoration as it is, without a sound: its frame goes and it no longer takes the pointer.
     public void Settle()
     {
-        currentDeco = null;
+        Select(null);
         Frame.SetActive(false);
         if (Handle is { } handle) handle.RaycastTarget = false;
         if (Picture is { } picture) picture.RaycastTarget = false;
@@ -88,10 +85,12 @@ public class HandTextureController : Behaviour
 
     public void DelelteDeco()
     {
-        SoundManager.instance?.PlayApplySound();
+        Service<SoundManager>()?.PlayApplySound();
         DeselectDeco();
         SceneObject.SetActive(false);
     }
+
+    private void Select(HandTextureController? deco) => World.Registry.GetOrAdd(() => new Selection()).Deco = deco;
 
     private sealed class Selection
     {

@@ -27,7 +27,7 @@ public class Injection : Behaviour, IPointerDownHandler, IDragHandler, IPointerU
     {
         if (!is_dragable) return;
         startRectTransform.AnchoredPosition3D = rectTransform.AnchoredPosition3D;
-        SoundManager.instance?.PlayPickupSound();
+        Service<SoundManager>()?.PlayPickupSound();
     }
 
     public void OnDrag(PointerEventData e)

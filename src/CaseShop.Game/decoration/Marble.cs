@@ -12,7 +12,7 @@ public class Marble : CaseModeScene
 
     public void SelectMarbleColor(int n)
     {
-        SoundManager.instance?.PlayClickSound();
+        Service<SoundManager>()?.PlayClickSound();
         skipMarbleBtn.SetActive(true);
         var layer = Case.marbleLayer!;
         layer.Sprite = marbleSprites[n];

@@ -12,7 +12,12 @@ public class Marker : Behaviour
 
     public delegate void toolWorkDoneDelegate(toolType t);
 
-    public static event toolWorkDoneDelegate? toolWorkDoneEvent;
+    /// The running game's event (see ToolEvents); nothing in the game listens.
+    public static event toolWorkDoneDelegate? toolWorkDoneEvent
+    {
+        add => ToolEvents.Of(LiveRegistration.Game).MarkerDone += value;
+        remove => ToolEvents.Of(LiveRegistration.Game).MarkerDone -= value;
+    }
 
     private const int MarkerRadius = 10;
     private const float ExitX = 10f;
@@ -59,6 +64,6 @@ public class Marker : Behaviour
         var holder = Transform.Parent!.SceneObject;
         if (holder.GetComponent<ToolController>() is { } controller) controller.isDragable = false;
         holder.Transform.MoveXTo(ExitX, ExitSeconds).OnComplete(() => SceneObject.SetActive(false));
-        toolWorkDoneEvent?.Invoke(tool);
+        ToolEvents.Of(World).RaiseMarkerDone(tool);
     }
 }

@@ -43,12 +43,12 @@ public partial class PaintScene
 
     private IEnumerator WinRoutine()
     {
-        SoundManager.instance?.levelCompleteSound.Play();
+        Service<SoundManager>()?.levelCompleteSound.Play();
         Log.Info("Win Dialog Ad Call");
-        RemoteValues.Instance?.gameOverScreenAds();
+        Service<RemoteValues>()?.gameOverScreenAds();
         topBarSets[selMode].SetActive(false);
         allAddOns.SetActive(false);
-        totalCoinsTxt.Value = Decimal(GameManager.Instance.GetCoinsValue());
+        totalCoinsTxt.Value = Decimal(GameManager.In(World).GetCoinsValue());
         int pay = Random.Range(LeastPay, MostPay + 1);
         earnedCoinsTxt.Value = Decimal(pay);
         doubleCoinsTxt.Value = Decimal(2 * pay);
@@ -81,8 +81,8 @@ public partial class PaintScene
         doubleCoinsBtn.Interactable = false;
         if (thanksNoNeedBtn.GetComponent<Button>() is { } noThanks) noThanks.Interactable = false;
 
-        GameManager.Instance.AddCoins(coins);
-        totalCoinsTxt.Value = Decimal(GameManager.Instance.GetCoinsValue());
+        GameManager.In(World).AddCoins(coins);
+        totalCoinsTxt.Value = Decimal(GameManager.In(World).GetCoinsValue());
         CaseGallery.Of(World).Keep(completePhone, Platform.LocalNow);
         StartRoutine(LeaveOnceSeen());
     }

@@ -32,26 +32,22 @@ public partial class PaintScene : Behaviour
 
     protected override void Start()
     {
-        selMode = GameManager.Instance.selectedMode;
-        selPhone = GameManager.Instance.selectedPhone;
+        selMode = GameManager.In(World).selectedMode;
+        selPhone = GameManager.In(World).selectedPhone;
     }
-
-    /// Whether the event being handled was raised in this scene's own game. The tool-done event is static, and a
-    /// process can run several games (tests do); a scene acts only on its own game's tools.
-    protected bool InOwnGame => World.Current == World;
 
     /// Ticks the current paint step and moves on to the next.
     public virtual void ToolCheckMarkOnTopUI()
     {
-        SoundManager.instance?.taskCompleteSound.Play();
-        SoundManager.instance?.PlayConfeti_Par();
+        Service<SoundManager>()?.taskCompleteSound.Play();
+        Service<SoundManager>()?.PlayConfeti_Par();
         topBarSets[selMode].Transform.GetChild(toolsCounter).GetChild(0).SceneObject.SetActive(true);
         toolsCounter++;
     }
 
     public void SelectAddOn(int n)
     {
-        SoundManager.instance?.PlayClickSound();
+        Service<SoundManager>()?.PlayClickSound();
         for (int i = 0; i < addOnButtons.Count; i++)
         {
             addOnButtons[i].GetComponent<Image>()!.Sprite = deSelBtnSprite;
@@ -71,7 +67,7 @@ public partial class PaintScene : Behaviour
 
     public void ClickOnTickButton()
     {
-        SoundManager.instance?.PlayClickSound();
+        Service<SoundManager>()?.PlayClickSound();
         CallAd();
         for (int i = 0; i < addOnButtons.Count; i++)
         {
@@ -83,5 +79,5 @@ public partial class PaintScene : Behaviour
         tickButton.SetActive(false);
     }
 
-    public void CallAd() => RemoteValues.Instance?.gameOverNextAds();
+    public void CallAd() => Service<RemoteValues>()?.gameOverNextAds();
 }

@@ -7,14 +7,19 @@ namespace CaseShop.Game;
 
 /// The glue, spray and brush: while held it paints its target picture into the case through a pattern brush at the
 /// tool's tip, and every 0.5 s asks the canvas how much already matches. When the canvas reports the target reached,
-/// the tool slides off to the right, hides, and announces its kind once through the static event.
+/// the tool slides off to the right, hides, and announces its kind once through its game's tool-done event.
 public class PaintTool : Behaviour, ICompletableTool
 {
     public enum toolType { glue = 0, spray = 1, dryer = 2, brush = 3 }
 
     public delegate void toolWorkDoneDelegate(toolType t);
 
-    public static event toolWorkDoneDelegate? toolWorkDoneEvent;
+    /// The running game's event (see ToolEvents); scripts listen on their own world's.
+    public static event toolWorkDoneDelegate? toolWorkDoneEvent
+    {
+        add => ToolEvents.Of(LiveRegistration.Game).PaintToolDone += value;
+        remove => ToolEvents.Of(LiveRegistration.Game).PaintToolDone -= value;
+    }
 
     private const float CheckSeconds = 0.5f;
     private const float ExitX = 10f;
@@ -72,7 +77,7 @@ public class PaintTool : Behaviour, ICompletableTool
             controller.toolSound?.Stop();
         }
         holder.Transform.MoveXTo(ExitX, ExitSeconds).OnComplete(() => holder.SetActive(false));
-        toolWorkDoneEvent?.Invoke(tool);
+        ToolEvents.Of(World).RaisePaintToolDone(tool);
     }
 
     private IEnumerator CheckCompletion()

@@ -42,7 +42,7 @@ public abstract class SlotDrag : Behaviour, IPointerDownHandler, IDragHandler, I
     public virtual void OnPointerDown(PointerEventData e)
     {
         Transform.SetParent(temp_Parent.Transform, keepWorldPosition: true);
-        SoundManager.instance?.PlayPickupSound();
+        Service<SoundManager>()?.PlayPickupSound();
     }
 
     public virtual void OnDrag(PointerEventData e)

@@ -24,14 +24,14 @@ public class SprayScene : PaintModeScene
 
     protected override void Start()
     {
-        SoundManager.instance?.bg_1.Play();
+        Service<SoundManager>()?.bg_1.Play();
         base.Start();
-        PaintTool.toolWorkDoneEvent += ToolCompleted;
+        ToolEvents.Of(World).PaintToolDone += ToolCompleted;
         InitializeItems();
         IntroduceGlueTool();
     }
 
-    protected override void OnDestroy() => PaintTool.toolWorkDoneEvent -= ToolCompleted;
+    protected override void OnDestroy() => ToolEvents.Of(World).PaintToolDone -= ToolCompleted;
 
     public void InitializeItems()
     {
@@ -58,7 +58,6 @@ public class SprayScene : PaintModeScene
 
     public void ToolCompleted(PaintTool.toolType t)
     {
-        if (!InOwnGame) return;
         ToolCheckMarkOnTopUI();
         if (t == PaintTool.toolType.glue) IntroduceSprayTool();
         else if (t == PaintTool.toolType.spray)
@@ -70,7 +69,7 @@ public class SprayScene : PaintModeScene
 
     public void OnClickSelectSprayColor(int n)
     {
-        SoundManager.instance?.PlayClickSound();
+        Service<SoundManager>()?.PlayClickSound();
         sprayTool.GetComponent<Image>()!.Sprite = sprayBottles[n];
         PaintToolOf(sprayTool).targetDrawTexture = phoneCaseColors[n];
         var mist = sprayColorlist[n];

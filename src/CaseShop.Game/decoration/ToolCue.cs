@@ -6,7 +6,7 @@ namespace CaseShop.Game;
 /// cue when it is set down.
 public class ToolCue : Behaviour
 {
-    public void OnSelected() => SoundManager.instance?.PlayPickupSound();
+    public void OnSelected() => Service<SoundManager>()?.PlayPickupSound();
 
-    public void OnDeselected() => SoundManager.instance?.PlayApplySound();
+    public void OnDeselected() => Service<SoundManager>()?.PlayApplySound();
 }

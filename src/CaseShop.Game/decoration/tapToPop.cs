@@ -11,7 +11,7 @@ public class tapToPop : Behaviour, IPointerDownHandler
 
     public void OnPointerDown(PointerEventData e)
     {
-        SoundManager.instance?.popSound.Play();
+        Service<SoundManager>()?.popSound.Play();
         Transform.GetChild(0).SceneObject.SetActive(true);
         SceneObject.GetComponent<Image>()!.RaycastTarget = false;
         Transform.ScaleTo(new Vector3(1.18f, 0.8f, 1), SquashSeconds)

@@ -82,8 +82,11 @@ public class AcrylicSceneTests
         Assert.Same(scene.phoneSprites[0], scene.mobileLayer.GetComponent<Image>()!.Sprite);
     }
 
-    [Fact]
-    public void A_brush_completed_in_another_running_game_ticks_only_that_game()
+    /// Whichever game ran the last frame on the thread, a tool's game is the one that hears it.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_brush_completed_in_another_running_game_ticks_only_that_game(bool completedInTheGameThatRanLast)
     {
         var first = ModeScenes.Start("Acrylic", 1, 2);
         var second = ModeScenes.Start("Acrylic", 1, 2);
@@ -91,6 +94,7 @@ public class AcrylicSceneTests
         var theirs = second.Get<AcrylicScene>("AcrylicScene");
 
         second.StepFrames(1);
+        if (!completedInTheGameThatRanLast) first.StepFrames(1);
         Brush(theirs).ToolWorkingCompleted();
         first.StepFrames(1);
 

@@ -102,23 +102,22 @@ public class MotionEffectTests
     {
         var (host, _) = HostWith<My_RotationShaker>(_ => { });
         var thing = host.Find("Thing").Transform;
-        double t0 = host.Time;
-        float largest = 0;
+        const int FramesARound = 60;
+        var largest = new float[10];
 
-        while (host.Time < t0 + 10)
+        for (int frame = 0; frame < FramesARound * largest.Length; frame++)
         {
-            host.StepFrames(1);
             var euler = thing.LocalEulerAngles;
             float z = euler.Z > 180 ? euler.Z - 360 : euler.Z;
-            largest = MathF.Max(largest, MathF.Abs(z));
+            if (frame % FramesARound == 0) Assert.True(MathF.Abs(z) < Near, $"Round {frame / FramesARound} should start at rest, not at {z} degrees.");
+            largest[frame / FramesARound] = MathF.Max(largest[frame / FramesARound], MathF.Abs(z));
             Assert.InRange(MathF.Abs(z), 0, 10.01f);
             Assert.True(euler.X < Near || euler.X > 360 - Near);
             Assert.True(euler.Y < Near || euler.Y > 360 - Near);
+            host.StepFrames(1);
         }
 
-        Assert.True(largest > 3, $"The wobble should be seen; it reached {largest} degrees.");
-        host.StepUntil(t0 + 9.5);
-        Assert.NotEqual(Quaternion.Identity, thing.LocalRotation);
+        Assert.All(largest, degrees => Assert.True(degrees > 3, $"Every round should wobble; one reached {degrees} degrees."));
     }
 
     [Fact]

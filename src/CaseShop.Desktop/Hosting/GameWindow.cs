@@ -59,6 +59,9 @@ internal sealed class GameWindow : IDisposable
             throw new WindowUnavailableException("the game window could not be opened on the display.");
         }
         Raylib.SetWindowMinSize(DefaultWidth / 4, DefaultHeight / 4);
+        // The library scales the pointer by the screen's scale as it was when the window opened, but not the window's
+        // size after a resize; the pointer is taken as the window system gives it, see PixelsPerPointerUnit.
+        Raylib.SetMouseScale(1, 1);
         if (MouseButtonHook.Install() is { } why) log.Warning($"A click shorter than an event poll may be missed: {why}.");
         if (fitScreen) FitScreen();
         // The frame pacer waits between frames, sleeping; the library's own wait ends in a spin.
@@ -94,8 +97,8 @@ internal sealed class GameWindow : IDisposable
         while (!Raylib.WindowShouldClose() && !platform.QuitRequested && !(frame >= frames))
         {
             double elapsed = pacer.BeginFrame();
-            var screen = ScreenLetterbox();
-            var frameInput = input.Read(screen);
+            var surface = Surface();
+            var frameInput = input.Read(surface);
             if (bot is not null) frameInput = bot.NextFrame();
             if (input.FullScreenPressed) Raylib.ToggleBorderlessWindowed();
 
@@ -103,7 +106,8 @@ internal sealed class GameWindow : IDisposable
             world.RunFrame(Math.Min(elapsed, LongestFrame), frameInput);
             audio.Update();
             Raylib.BeginDrawing();
-            renderer.Render(world, screen, PixelDensity());
+            SceneRenderer.Begin(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            renderer.Render(world, surface.Pixels);
             timings.End();
             Raylib.EndDrawing();
             input.Sample(); // presenting the frame also polled the window's events
@@ -120,7 +124,7 @@ internal sealed class GameWindow : IDisposable
             pacer.WaitForNextFrame();
         }
         if (screenshotFile is not null) SaveScreenshot(world, screenshotFile);
-        log.Info($"Window closed after {frame} frames; {timings.Summary()}; {renderer.Tally.Summary(Raylib.GetScreenWidth() * (double)Raylib.GetScreenHeight())}, the still layer drawn {renderer.Still.Redraws} times; {renderer.Textures.FullUploads} whole and {renderer.Textures.RegionUploads} partial texture uploads.");
+        log.Info($"Window closed after {frame} frames; {timings.Summary()}; {renderer.Tally.Summary(Raylib.GetRenderWidth() * (double)Raylib.GetRenderHeight())}, the still layer drawn {renderer.Still.Redraws} times; {renderer.Textures.FullUploads} whole and {renderer.Textures.RegionUploads} partial texture uploads.");
     }
 
     public void Dispose()
@@ -130,10 +134,10 @@ internal sealed class GameWindow : IDisposable
         display.Dispose();
     }
 
-    /// Draws the world once more into a picture the size of the window and writes it as PNG.
+    /// Draws the world once more into a picture of the window's pixels and writes it as PNG.
     private void SaveScreenshot(World world, string file)
     {
-        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
         var target = Raylib.LoadRenderTexture(width, height);
         try
         {
@@ -154,16 +158,27 @@ internal sealed class GameWindow : IDisposable
     }
 
     /// A window taller than the screen would hide the bottom of the shop, so it gets nine tenths of the screen's height.
+    /// The monitor is measured in the window system's units, like the pointer: a window asked for on a high-density
+    /// Windows or Linux screen has grown by the screen's scale.
     private static void FitScreen()
     {
-        int room = Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor()) * 9 / 10;
-        if (room <= 0 || room >= DefaultHeight) return;
-        Raylib.SetWindowSize(room * DefaultWidth / DefaultHeight, room);
-        Raylib.SetWindowPosition(Math.Max(0, (Raylib.GetMonitorWidth(Raylib.GetCurrentMonitor()) - room * DefaultWidth / DefaultHeight) / 2), room / 20);
+        int monitor = Raylib.GetCurrentMonitor();
+        int room = Raylib.GetMonitorHeight(monitor) * 9 / 10;
+        if (room <= 0 || room >= Surface().Pixels.WindowHeight / PixelsPerPointerUnit().Y) return;
+        int width = room * DefaultWidth / DefaultHeight;
+        Raylib.SetWindowSize(width, room);
+        Raylib.SetWindowPosition(Math.Max(0, (Raylib.GetMonitorWidth(monitor) - width) / 2), room / 20);
     }
 
-    private static Letterbox ScreenLetterbox() => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    /// The window in the units its pointer positions come in and in the pixels it is drawn with.
+    private static WindowSurface Surface()
+    {
+        int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
+        var scale = PixelsPerPointerUnit();
+        return new WindowSurface(width / scale.X, height / scale.Y, width, height);
+    }
 
-    /// Pixels per window unit: above 1 on a high-density screen, where the window's units are larger than pixels.
-    private static float PixelDensity() => Raylib.GetScreenWidth() <= 0 ? 1 : (float)Raylib.GetRenderWidth() / Raylib.GetScreenWidth();
+    /// Framebuffer pixels per unit of the pointer's position, as the window system gives it: on Windows and Linux the
+    /// pointer is in pixels; on macOS in points, of which the framebuffer has the screen's scale in pixels each.
+    private static System.Numerics.Vector2 PixelsPerPointerUnit() => OperatingSystem.IsMacOS() ? Raylib.GetWindowScaleDPI() : System.Numerics.Vector2.One;
 }

@@ -36,24 +36,23 @@ public sealed class WindowInput
         fullScreen.Record(fullScreenTapped, Raylib.IsKeyDown(KeyboardKey.F11), at);
     }
 
-    /// <param name="letterbox">The letterbox in the units the window reports pointer positions in.</param>
-    public InputFrame Read(Letterbox letterbox)
+    public InputFrame Read(WindowSurface surface)
     {
         Sample();
         button.NextFrame();
         back.NextFrame();
         fullScreen.NextFrame();
         // A minimised window has no view to point into: the pointer stays where it was and no finger is down.
-        bool hasView = letterbox.Scale > 0;
+        bool hasView = surface.Pixels.Scale > 0;
         int fingers = hasView ? Math.Min(Raylib.GetTouchPointCount(), TouchTracker.MaxFingers) : 0;
         for (int i = 0; i < fingers; i++)
         {
             ids[i] = Raylib.GetTouchPointId(i);
-            positions[i] = letterbox.WindowToReference(Raylib.GetTouchPosition(i));
+            positions[i] = surface.PointerToReference(Raylib.GetTouchPosition(i));
         }
 
         // A frame that takes a change of the button sees the pointer where that change happened.
-        if (hasView) pointer = letterbox.WindowToReference(button.Changed ? button.At : Raylib.GetMousePosition());
+        if (hasView) pointer = surface.PointerToReference(button.Changed ? button.At : Raylib.GetMousePosition());
         bool held = hasView && button.Down;
         return touches.Frame(ids.AsSpan(0, fingers), positions.AsSpan(0, fingers), pointer, held, back.Pressed);
     }

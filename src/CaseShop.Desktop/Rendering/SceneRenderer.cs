@@ -26,7 +26,6 @@ internal sealed class SceneRenderer : IDisposable
     private Vector2[] meshPoints = Array.Empty<Vector2>();
     private Vector2[] meshUv = Array.Empty<Vector2>();
     private Letterbox box;
-    private float pixelDensity = 1;
     private Vector2 worldOrigin;
     private Vector2 worldUnit;
 
@@ -36,17 +35,28 @@ internal sealed class SceneRenderer : IDisposable
     public DrawTally Tally => tally;
     public StillLayer Still => still;
 
-    /// Draws one frame. <paramref name="letterbox"/> is in the units drawing happens in; <paramref name="pixelDensity"/>
-    /// is pixels per such unit, so that text is drawn at the resolution it is shown.
-    public void Render(World world, Letterbox letterbox, float pixelDensity) => Render(world, letterbox, pixelDensity, keepStill: true);
+    /// Draws one frame. <paramref name="letterbox"/> is in the pixels drawing happens in (the framebuffer's, see
+    /// <see cref="Begin"/>), so text is rasterised at the size it is shown.
+    public void Render(World world, Letterbox letterbox) => Render(world, letterbox, keepStill: true);
 
     /// Draws one frame into a picture of its own (a screenshot): the kept still layer is used when it is current, but not changed.
-    public void RenderOffScreen(World world, Letterbox letterbox) => Render(world, letterbox, 1, keepStill: false);
+    public void RenderOffScreen(World world, Letterbox letterbox) => Render(world, letterbox, keepStill: false);
 
-    private void Render(World world, Letterbox letterbox, float pixelDensity, bool keepStill)
+    /// Makes one unit of drawing one pixel of the window's framebuffer. The window library would otherwise draw in
+    /// window units and scale them up on a high-density screen, so text made at its shown size would be stretched.
+    public static void Begin(int framebufferWidth, int framebufferHeight)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(0, framebufferWidth, framebufferHeight, 0, 0, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+    }
+
+    private void Render(World world, Letterbox letterbox, bool keepStill)
     {
         box = letterbox;
-        this.pixelDensity = pixelDensity;
         var camera = world.MainCamera;
         var background = camera?.Background ?? Color.Black;
         // The bars round the view are the scene's background colour, so a wide or tall window shows no dark frame.
@@ -136,7 +146,7 @@ internal sealed class SceneRenderer : IDisposable
         var (origin, right, up) = DrawnRect(rect);
         float width = right.Length();
         if (width <= 0) return;
-        float pixelsPerUnit = width / rect.Size.X * pixelDensity;
+        float pixelsPerUnit = width / rect.Size.X;
         int pixelSize = (int)MathF.Round(text.FontSize * pixelsPerUnit);
         if (pixelSize < 2) return;
         // The picture is made at a whole pixel size, so a text that grows and shrinks reuses a few pictures,
@@ -148,7 +158,7 @@ internal sealed class SceneRenderer : IDisposable
         var picture = texts.Prepare(key);
 
         // The picture is centred on the rectangle, so a text taller than its box spills evenly above and below.
-        float windowUnitsPerPixel = pixelsPerUnit / madePixelsPerUnit / pixelDensity;
+        float windowUnitsPerPixel = pixelsPerUnit / madePixelsPerUnit;
         var across = right / width;
         var upward = up.LengthSquared() > 0 ? Vector2.Normalize(up) : new Vector2(across.Y, -across.X);
         var centre = origin + right / 2 + up / 2;

@@ -7,19 +7,25 @@ internal static class SkiaPixels
 {
     public static byte[] Draw(int width, int height, Action<SKCanvas> draw)
     {
-        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        using var bitmap = new SKBitmap(info);
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear(SKColors.Transparent);
-            draw(canvas);
-            canvas.Flush();
-        }
+        using var bitmap = DrawBitmap(width, height, draw);
         var topDown = bitmap.GetPixelSpan();
         var pixels = new byte[width * height * 4];
         int row = width * 4;
         for (int y = 0; y < height; y++)
             topDown.Slice(y * row, row).CopyTo(pixels.AsSpan((height - 1 - y) * row, row));
         return pixels;
+    }
+
+    /// The picture as Skia keeps it (top row first), for files written by Skia itself.
+    public static SKBitmap DrawBitmap(int width, int height, Action<SKCanvas> draw)
+    {
+        var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            draw(canvas);
+            canvas.Flush();
+        }
+        return bitmap;
     }
 }

@@ -17,7 +17,7 @@ namespace CaseShop.Desktop.Hosting;
 public static class DesktopProgram
 {
     public const string ArtCacheFolderName = "art-cache";
-    private const string IconArt = "phones/phone_01.svg";
+    private const int IconSide = 128;
 
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
     {
@@ -113,7 +113,7 @@ public static class DesktopProgram
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitOn(platform));
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitOn(platform));
         using var window = GameWindow.Open(options.Fullscreen, fitScreen: options.Frames is null, log, Environment.GetEnvironmentVariable);
-        window.SetIcon(content.Art.Svg(IconArt, 48, 96).Texture);
+        window.SetIcon(content.Art.Svg(GameIcon.ArtPath, IconSide, IconSide).Texture);
         audio.Open(log);
         if (options.CheckWiring) world.Scenes.Loaded += scene => ReportWiring(world, scene, log, error);
         var game = GameManager.In(world);

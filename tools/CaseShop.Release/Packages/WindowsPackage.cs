@@ -1,0 +1,17 @@
+namespace CaseShop.Release.Packages;
+
+/// The Windows package: a zip with CaseShop.exe at its top, beside the libraries it loads, so it runs from wherever
+/// the zip is unpacked. The executable carries the icon itself.
+public static class WindowsPackage
+{
+    public const string Executable = "CaseShop.exe";
+
+    public static string Write(string publishFolder, string outFolder, string version)
+    {
+        if (!File.Exists(Path.Combine(publishFolder, Executable)))
+            throw new ReleaseException($"'{publishFolder}' holds no {Executable}; publish the win-x64 build there first.");
+        var path = Path.Combine(outFolder, $"CaseShop-{version}-windows-x64.zip");
+        PackageArchive.WriteZip(path, PackageEntry.FromFolder(publishFolder, "").ToList());
+        return path;
+    }
+}

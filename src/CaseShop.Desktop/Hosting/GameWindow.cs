@@ -62,7 +62,13 @@ internal sealed class GameWindow : IDisposable
         // The library scales the pointer by the screen's scale as it was when the window opened, but not the window's
         // size after a resize; the pointer is taken as the window system gives it, see PixelsPerPointerUnit.
         Raylib.SetMouseScale(1, 1);
-        if (MouseButtonHook.Install() is { } why) log.Warning($"A click shorter than an event poll may be missed: {why}.");
+        // Only on Linux is the hook expected; elsewhere the button's state alone is read, as the window library does.
+        if (MouseButtonHook.Install() is { } why)
+        {
+            var line = $"A click shorter than an event poll may be missed: {why}.";
+            if (OperatingSystem.IsLinux()) log.Warning(line);
+            else log.Info(line);
+        }
         if (fitScreen) FitScreen();
         // The frame pacer waits between frames, sleeping; the library's own wait ends in a spin.
         Raylib.SetTargetFPS(0);

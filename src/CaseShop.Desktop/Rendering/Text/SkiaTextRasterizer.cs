@@ -2,10 +2,12 @@ using SkiaSharp;
 
 namespace CaseShop.Desktop.Rendering.Text;
 
-/// Anti-aliased text from a TrueType family found through fontconfig, with a round-joined outline under the fill.
+/// Anti-aliased text from a TrueType family among the system's fonts (fontconfig's on Linux), with a round-joined
+/// outline under the fill. The families are Linux's first, then Windows' own and macOS's own, so each system draws
+/// with a plain bold sans of its own.
 internal sealed class SkiaTextRasterizer : ITextRasterizer
 {
-    private static readonly string[] families = { "DejaVu Sans", "Noto Sans", "Liberation Sans", "FreeSans", "sans-serif" };
+    private static readonly string[] families = { "DejaVu Sans", "Noto Sans", "Liberation Sans", "FreeSans", "Segoe UI", "Helvetica Neue", "Arial", "sans-serif" };
 
     private readonly SKTypeface regular;
     private readonly SKTypeface bold;
@@ -17,7 +19,7 @@ internal sealed class SkiaTextRasterizer : ITextRasterizer
         this.bold = bold;
     }
 
-    public string Description => $"{regular.FamilyName} (TrueType, through fontconfig)";
+    public string Description => $"{regular.FamilyName} (TrueType, from the system's fonts)";
 
     /// The first family of the list that the system has, or null when it has none of them.
     public static SkiaTextRasterizer? TryCreate()

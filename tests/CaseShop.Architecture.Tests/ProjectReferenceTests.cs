@@ -44,7 +44,7 @@ public class ProjectReferenceTests
     {
         var checkout = Checkout();
         var table = LayerTable.Parse(File.ReadAllText(Path.Combine(checkout, "docs", "architecture.md")));
-        var projects = new[] { "src", "tests", "bench" }
+        var projects = new[] { "src", "tools", "tests", "bench" }
             .SelectMany(folder => Directory.GetFiles(Path.Combine(checkout, folder), "*.csproj", SearchOption.AllDirectories))
             .Where(csproj => !csproj.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}", StringComparison.Ordinal))
             .Select(csproj => ProjectFile.Read(checkout, csproj))

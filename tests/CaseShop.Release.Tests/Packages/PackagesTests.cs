@@ -13,14 +13,14 @@ public class PackagesTests : IDisposable
     private const string OddFolder = "My \"Games\" $HOME 100%";
     private static readonly byte[] icon = CaseShop.Content.GameIcon.Png(64);
 
-    private readonly DirectoryInfo work = Directory.CreateTempSubdirectory("caseshop-release-");
+    private readonly TemporaryFolder work = new();
 
-    public void Dispose() => work.Delete(recursive: true);
+    public void Dispose() => work.Dispose();
 
     [Fact]
     public void The_windows_zip_has_the_executable_at_its_top_beside_what_it_loads()
     {
-        var zip = WindowsPackage.Write(Published("win-x64", WindowsPackage.Executable), work.FullName, "1.2.3");
+        var zip = WindowsPackage.Write(Published("win-x64", WindowsPackage.Executable), work.Path, "1.2.3");
 
         Assert.EndsWith("CaseShop-1.2.3-windows-x64.zip", zip);
         using var archive = ZipFile.OpenRead(zip);
@@ -30,7 +30,7 @@ public class PackagesTests : IDisposable
     [Fact]
     public void The_linux_tarball_unpacks_into_one_folder_whose_game_its_desktop_entry_starts_from_wherever_it_lies()
     {
-        var tarball = LinuxPackage.Write(Published("linux-x64", LinuxPackage.Executable), work.FullName, "1.2.3", icon);
+        var tarball = LinuxPackage.Write(Published("linux-x64", LinuxPackage.Executable), work.Path, "1.2.3", icon);
         var unpacked = Unpack(tarball);
 
         Assert.Equal(["CaseShop"], Directory.GetFileSystemEntries(unpacked).Select(Path.GetFileName));
@@ -48,9 +48,9 @@ public class PackagesTests : IDisposable
     [Fact]
     public void The_menu_script_adds_an_entry_that_starts_the_game_where_it_was_unpacked_and_installs_the_icon()
     {
-        var unpacked = Unpack(LinuxPackage.Write(Published("linux-x64", LinuxPackage.Executable), work.FullName, "1.2.3", icon));
+        var unpacked = Unpack(LinuxPackage.Write(Published("linux-x64", LinuxPackage.Executable), work.Path, "1.2.3", icon));
         var game = Path.Combine(unpacked, "CaseShop");
-        var data = Path.Combine(work.FullName, "data");
+        var data = Path.Combine(work.Path, "data");
 
         var script = new ProcessStartInfo(Path.Combine(game, LinuxPackage.MenuScript)) { RedirectStandardOutput = true };
         script.Environment["XDG_DATA_HOME"] = data;
@@ -72,8 +72,8 @@ public class PackagesTests : IDisposable
     [InlineData("x64")]
     public void The_mac_bundle_names_its_runnable_executable_and_its_icon_and_asks_for_the_high_density_framebuffer(string architecture)
     {
-        var zip = MacPackage.Write(Published($"osx-{architecture}", MacPackage.Executable), work.FullName, "1.2.3", architecture, "com.caseshop.game", [.. "icns"u8, 0, 0, 0, 8]);
-        var unpacked = Path.Combine(work.FullName, OddFolder);
+        var zip = MacPackage.Write(Published($"osx-{architecture}", MacPackage.Executable), work.Path, "1.2.3", architecture, "com.caseshop.game", [.. "icns"u8, 0, 0, 0, 8]);
+        var unpacked = Path.Combine(work.Path, OddFolder);
         ZipFile.ExtractToDirectory(zip, unpacked);
         var contents = Path.Combine(unpacked, "CaseShop.app", "Contents");
 
@@ -93,23 +93,23 @@ public class PackagesTests : IDisposable
     [Fact]
     public void A_build_missing_its_executable_is_named_not_packed()
     {
-        var empty = Directory.CreateDirectory(Path.Combine(work.FullName, "empty")).FullName;
+        var empty = Directory.CreateDirectory(Path.Combine(work.Path, "empty")).FullName;
 
         foreach (var write in new Action[]
         {
-            () => WindowsPackage.Write(empty, work.FullName, "1"),
-            () => LinuxPackage.Write(empty, work.FullName, "1", icon),
-            () => MacPackage.Write(empty, work.FullName, "1", "x64", "id", []),
+            () => WindowsPackage.Write(empty, work.Path, "1"),
+            () => LinuxPackage.Write(empty, work.Path, "1", icon),
+            () => MacPackage.Write(empty, work.Path, "1", "x64", "id", []),
         })
             Assert.Contains(empty, Assert.Throws<ReleaseException>(write).Message);
-        Assert.Empty(Directory.GetFiles(work.FullName));
+        Assert.Empty(Directory.GetFiles(work.Path));
     }
 
     /// A published build of the given system: its executable (a script that notes where it was started from), a
     /// library and a file in a sub-folder.
     private string Published(string system, string executable)
     {
-        var folder = Directory.CreateDirectory(Path.Combine(work.FullName, "publish", system, "sub")).Parent!.FullName;
+        var folder = Directory.CreateDirectory(Path.Combine(work.Path, "publish", system, "sub")).Parent!.FullName;
         var game = Path.Combine(folder, executable);
         File.WriteAllText(game, "#!/bin/sh\npwd > \"$(dirname \"$0\")/started\"\n");
         File.SetUnixFileMode(game, PackageEntry.Runnable);
@@ -120,7 +120,7 @@ public class PackagesTests : IDisposable
 
     private string Unpack(string tarball)
     {
-        var folder = Directory.CreateDirectory(Path.Combine(work.FullName, OddFolder)).FullName;
+        var folder = Directory.CreateDirectory(Path.Combine(work.Path, OddFolder)).FullName;
         using var gzip = new GZipStream(File.OpenRead(tarball), CompressionMode.Decompress);
         TarFile.ExtractToDirectory(gzip, folder, overwriteFiles: false);
         return folder;

@@ -21,9 +21,9 @@ public static class GameFixture
 
     /// A headless game with every scene registered, just built in <paramref name="scene"/> for a chosen mode and phone:
     /// no frame has run yet.
-    public static HeadlessHost Built(string scene, int mode, int phone)
+    public static HeadlessHost Built(string scene, int mode, int phone, SavedPrefs? prefs = null)
     {
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(prefs: prefs);
         SceneCatalog.RegisterAll(host.World.Scenes, Content);
         var game = GameManager.In(host.World);
         game.selectedMode = mode;

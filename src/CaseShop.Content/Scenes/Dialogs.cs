@@ -5,9 +5,10 @@ using CaseShop.Game;
 namespace CaseShop.Content;
 
 /// Adds a scene's dialog manager with its six dialogs on a canvas above the scene: the remove-ads and unlock-all
-/// offers, the watch-video offer, rate us, the win dialog (a panel its scene fills) and the exit question.
-/// The container dims the scene and takes the taps meant for it while a dialog is up. Dialogs start shrunk, as a
-/// closed one is left, so the first opening grows the same way as every later one.
+/// offers, the watch-video offer, rate us, the win dialog (a panel its scene fills) and the exit question, and on a
+/// screen that asks it, the question whether to leave the case. The container dims the scene and takes the taps meant
+/// for it while a dialog is up. Dialogs start shrunk, as a closed one is left, so the first opening grows the same way
+/// as every later one.
 public static class Dialogs
 {
     private static readonly Vector2 PanelSize = new(900, 1100);
@@ -15,7 +16,8 @@ public static class Dialogs
     private const float ActionY = -360;
     private const float ClosedScale = 0.3f;
 
-    public static UiManager Add(World world, GameContent content)
+    /// <param name="back">what the device's back does on this screen when no dialog is up.</param>
+    public static UiManager Add(World world, GameContent content, ScreenBack back)
     {
         var canvas = Ui.Canvas(world, "DialogCanvas", sortingOrder: 10);
         var container = Ui.Fill(canvas, "Dialogues");
@@ -27,6 +29,8 @@ public static class Dialogs
         manager.storeBaseUrl = settings.StoreBaseUrl;
         manager.developerId = settings.DeveloperId;
         manager.dialogues = container;
+        manager.dialoguesGroup = container.AddComponent<CanvasGroup>();
+        manager.screenBack = back;
 
         var kit = new DialogKit(content.Art, manager, container);
         manager.remove_ads_dialogue = RemoveAds(kit);
@@ -35,6 +39,7 @@ public static class Dialogs
         manager.rate_us_dialogue = RateUs(kit);
         manager.winDialogue = kit.Panel("Win", "Well done!", Palette.Mint, closable: false);
         manager.exit_dialogue = Exit(kit);
+        if (back == ScreenBack.AskToLeave) manager.leave_dialogue = Leave(kit);
 
         container.SetActive(false);
         return manager;
@@ -81,13 +86,21 @@ public static class Dialogs
         return d;
     }
 
-    private static SceneObject Exit(DialogKit kit)
+    private static SceneObject Exit(DialogKit kit) =>
+        Question(kit, "Exit", "Closing time?", "Close the shop for today?", ("Yes", kit.Manager.ExitGame), "No");
+
+    private static SceneObject Leave(DialogKit kit) =>
+        Question(kit, "Leave", "Leave this case?", "The customer's order will be lost.", ("Leave", kit.Manager.Click_Home_Btn), "Stay");
+
+    /// A question of going away: the door, a line, the going button on the left and the staying one (which closes
+    /// the question, and pulses to draw the eye) on the right; the buttons are named Yes and No whatever they say.
+    private static SceneObject Question(DialogKit kit, string name, string title, string body, (string Label, Action Go) yes, string noLabel)
     {
-        var d = kit.Panel("Exit", "Closing time?", Palette.Pink);
+        var d = kit.Panel(name, title, Palette.Pink);
         kit.Picture(d, "dialogs/door.svg").AddComponent<My_RotationShaker>();
-        kit.Body(d, "Close the shop for today?");
-        Buttons.Pill(d, "Yes", "Yes", new Vector2(-200, ActionY), 340, Palette.InkSoft, kit.Art, kit.Manager.ExitGame);
-        Buttons.Pill(d, "No", "No", new Vector2(200, ActionY), 340, Palette.PinkDeep, kit.Art, Buttons.WithClick(d.World, kit.Manager.Hide_All_Dialogues))
+        kit.Body(d, body);
+        Buttons.Pill(d, "Yes", yes.Label, new Vector2(-200, ActionY), 340, Palette.InkSoft, kit.Art, yes.Go);
+        Buttons.Pill(d, "No", noLabel, new Vector2(200, ActionY), 340, Palette.PinkDeep, kit.Art, Buttons.WithClick(d.World, kit.Manager.Hide_All_Dialogues))
             .SceneObject.AddComponent<My_Popup>();
         return d;
     }

@@ -12,7 +12,7 @@ public static class MainMenuScene
 
     public static void Build(World world, GameContent content)
     {
-        var scene = SceneScaffold.Begin(world, content).WithSoundCues().WithDialogs().WithFadingLayer();
+        var scene = SceneScaffold.Begin(world, content).WithSoundCues().WithDialogs(ScreenBack.AskToQuit).WithFadingLayer();
         var art = new ShopfrontArt(content);
         var canvas = scene.Canvas;
 

@@ -18,7 +18,7 @@ public static class ModeSelectionScene
     public static void Build(World world, GameContent content)
     {
         var art = content.Art;
-        var scene = SceneScaffold.Begin(world, content).WithSoundCues().WithDialogs().WithFadingLayer();
+        var scene = SceneScaffold.Begin(world, content).WithSoundCues().WithDialogs(ScreenBack.GoHome).WithFadingLayer();
         var canvas = scene.Canvas;
         Ui.Fill(canvas, "Background").AddComponent<Image>().Sprite = art.Procedural(Patterns.VerticalGradient(Palette.Blush, Palette.Cream), 64, 256);
         Ui.Text(canvas, "Title", "Pick a style", new Vector2(0, 720), new Vector2(660, 160), 68, Palette.Ink)

@@ -6,7 +6,7 @@ namespace CaseShop.Content;
 /// What every scene builder starts with: the main camera and the main canvas, then on request the sound cues, the
 /// dialog manager and the fading layer, which lies on a canvas above every other so a fade hides the whole screen.
 /// <code>
-/// var scene = SceneScaffold.Begin(world, content).WithSoundCues().WithDialogs().WithFadingLayer();
+/// var scene = SceneScaffold.Begin(world, content).WithSoundCues().WithDialogs(ScreenBack.AskToQuit).WithFadingLayer();
 /// Ui.Text(scene.Canvas, ...); script.fadingLayer = scene.FadingLayer;
 /// </code>
 public sealed class SceneScaffold
@@ -44,9 +44,10 @@ public sealed class SceneScaffold
         return this;
     }
 
-    public SceneScaffold WithDialogs()
+    /// <param name="back">what the device's back does on this screen when no dialog or panel is up.</param>
+    public SceneScaffold WithDialogs(ScreenBack back)
     {
-        dialogs = global::CaseShop.Content.Dialogs.Add(World, Content);
+        dialogs = global::CaseShop.Content.Dialogs.Add(World, Content, back);
         return this;
     }
 

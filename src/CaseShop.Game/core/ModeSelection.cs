@@ -3,6 +3,7 @@ using CaseShop.Engine;
 namespace CaseShop.Game;
 
 /// The mode picker: starts an unlocked mode after a fade, or asks for a rewarded video to unlock a locked one.
+/// Once a mode is chosen, the picker takes no more taps.
 /// The first live picker is registered; a second one is neither registered nor removed.
 public class ModeSelection : Behaviour
 {
@@ -51,6 +52,9 @@ public class ModeSelection : Behaviour
     {
         GameManager.In(World).selectedMode = n;
         if (n >= 0 && n < SceneNames.Modes.Length) _sceneName = SceneNames.Modes[n];
+        // The chosen mode is the one that loads: the fading screen takes every later tap, which would otherwise choose
+        // another mode's scene for this fade to load.
+        fadingLayer.RaycastTarget = true;
         fadingLayer.FadeTo(1, 0.5f).Delay(0.5f).OnComplete(() =>
         {
             Service<RemoteValues>()?.mainMenuAds();

@@ -5,7 +5,8 @@ namespace CaseShop.Game;
 
 /// Owns a scene's pop-up dialogs, opening one at a time with a grow-and-settle and closing it with a
 /// grow-and-shrink, and the general buttons: home, back, privacy, more games, rate us, exit, two offers.
-/// The back action (Escape) closes the open dialog, or, as the scene's default, opens the exit dialog.
+/// The back action (Escape) closes the open dialog, or, as the scene's default, does what <see cref="screenBack"/> says.
+/// A closing dialog and the dim under it take no taps and no back press: they reach what lies under them.
 public class UiManager : Behaviour
 {
     private const float StepSeconds = 0.5f;
@@ -20,8 +21,13 @@ public class UiManager : Behaviour
     public SceneObject rate_us_dialogue = null!;
     public SceneObject winDialogue = null!;
     public SceneObject exit_dialogue = null!;
+    /// Asks whether to leave a case unfinished; made only for the screens that ask it.
+    public SceneObject? leave_dialogue;
     public List<SceneObject> allDialogues = new();
     public SceneObject? activeDialogue;
+    /// On the container: lets taps through while a dialog closes.
+    public CanvasGroup dialoguesGroup = null!;
+    public ScreenBack screenBack = ScreenBack.AskToQuit;
 
     public string privacyPolicyUrl = "";
     public string storeBaseUrl = "";
@@ -30,21 +36,18 @@ public class UiManager : Behaviour
     private BackHandle? openDialogueBack;
     private Tween? refusal;
 
-    protected override void Awake() => Back.SetDefault(this, () =>
-    {
-        Service<SoundManager>()?.PlayClickSound();
-        OpenDialogue(exit_dialogue);
-    });
+    protected override void Awake() => Back.SetDefault(this, BackOnScreen);
 
-    protected override void Start() =>
+    protected override void Start()
+    {
         allDialogues.AddRange(new[] { remove_ads_dialogue, unlock_all_dialogue, watchVideoDialogue, rate_us_dialogue, winDialogue, exit_dialogue });
+        if (leave_dialogue is not null) allDialogues.Add(leave_dialogue);
+    }
 
     public void OpenDialogue(SceneObject targetDialogue)
     {
-        openDialogueBack?.Pop();
-        openDialogueBack = Back.Push(this, BackFromOpenDialogue);
-        // A close still under way would otherwise go on with the newly opened dialog and hide it.
-        activeDialogue?.Transform.KillTweens();
+        HoldBack(BackFromOpenDialogue);
+        StopClosing();
         foreach (var d in allDialogues) d.SetActive(false);
         activeDialogue = targetDialogue;
         dialogues.SetActive(true);
@@ -53,9 +56,24 @@ public class UiManager : Behaviour
         t.ScaleTo(Grown, StepSeconds).Then(() => t.ScaleTo(Settled, StepSeconds));
     }
 
+    /// Shows the dialog that ends its scene (the win dialog) at once, at its own size, putting away whatever dialog
+    /// was up or closing. It is left only by leaving the scene: while it is up, back only shakes its head.
+    public void ShowLastDialogue(SceneObject dialog)
+    {
+        HoldBack(() => Decline(dialog));
+        StopClosing();
+        if (activeDialogue is not null && activeDialogue != dialog) activeDialogue.SetActive(false);
+        activeDialogue = dialog;
+        dialogues.SetActive(true);
+        dialog.SetActive(true);
+    }
+
     public void Hide_All_Dialogues()
     {
         if (activeDialogue is null) return;
+        openDialogueBack?.Pop();
+        openDialogueBack = null;
+        dialoguesGroup.BlocksRaycasts = false;
         var t = activeDialogue.Transform;
         t.ScaleTo(Grown, StepSeconds)
             .Then(() => t.ScaleTo(Shrunk, StepSeconds))
@@ -64,21 +82,51 @@ public class UiManager : Behaviour
                 activeDialogue.SetActive(false);
                 foreach (var d in allDialogues) d.SetActive(false);
                 dialogues.SetActive(false);
-                openDialogueBack?.Pop();
-                openDialogueBack = null;
+                dialoguesGroup.BlocksRaycasts = true;
             });
     }
 
-    /// A dialog that something else put away no longer holds the back action: the press asks whether to quit.
+    private void HoldBack(Action onBack)
+    {
+        openDialogueBack?.Pop();
+        openDialogueBack = Back.Push(this, onBack);
+    }
+
+    /// A close still under way would otherwise go on with the dialog shown next and hide it.
+    private void StopClosing()
+    {
+        activeDialogue?.Transform.KillTweens();
+        dialoguesGroup.BlocksRaycasts = true;
+    }
+
+    /// A dialog that something else put away no longer holds the back action: the press does what it does on the screen.
     private void BackFromOpenDialogue()
     {
-        Service<SoundManager>()?.PlayClickSound();
         if (activeDialogue is { ActiveInHierarchy: true })
         {
+            Service<SoundManager>()?.PlayClickSound();
             Hide_All_Dialogues();
             return;
         }
-        OpenDialogue(exit_dialogue);
+        BackOnScreen();
+    }
+
+    private void BackOnScreen()
+    {
+        switch (screenBack)
+        {
+            case ScreenBack.GoHome:
+                Click_Home_Btn();
+                break;
+            case ScreenBack.AskToLeave when leave_dialogue is not null:
+                Service<SoundManager>()?.PlayClickSound();
+                OpenDialogue(leave_dialogue);
+                break;
+            default:
+                Service<SoundManager>()?.PlayClickSound();
+                OpenDialogue(exit_dialogue);
+                break;
+        }
     }
 
     public void Click_Home_Btn() => ClickThenLoad();
@@ -116,6 +164,7 @@ public class UiManager : Behaviour
 
     public void Buy_Unlock_All_Bundle() => Decline(unlock_all_dialogue);
 
+    /// A shake of the head to the click cue: the tap or press was heard, and nothing happens.
     private void Decline(SceneObject offer)
     {
         Service<SoundManager>()?.PlayClickSound();

@@ -8,7 +8,7 @@ namespace CaseShop.Game;
 
 /// The frame's win dialog: the pay drawn for the finished case with its stars, the case shown inside the dialog,
 /// the coin and star bursts, and the two ways to take the pay before the shop front loads again.
-/// One dialog pays once: after the pay is taken, both pay buttons stop reacting.
+/// One dialog pays once: after the pay is taken, both pay buttons stop reacting. Back does nothing while it is up.
 public partial class PaintScene
 {
     public const int LeastPay = 25, MostPay = 99;
@@ -60,8 +60,8 @@ public partial class PaintScene
         phone.Position = phonePosInWinDialogue.Position;
         phone.LocalScale = new Vector3(FinishedCaseScale, FinishedCaseScale, 1);
 
-        ui_manager.dialogues.SetActive(true);
-        ui_manager.winDialogue.SetActive(true);
+        // Shown over any dialog that was up or closing; it holds the back press, so the pay can only be taken.
+        ui_manager.ShowLastDialogue(ui_manager.winDialogue);
         var stars = starParticles.GetComponent<StarBurst>();
         if (stars is not null) stars.StarCount = StarsFor(pay);
         _earnedCoins = pay;

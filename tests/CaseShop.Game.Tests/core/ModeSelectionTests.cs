@@ -136,6 +136,29 @@ public class ModeSelectionTests
         Assert.InRange(placement, 0, LogIndex(host, "Scene 'FillUp' loaded."));
     }
 
+    [Theory]
+    [InlineData(0.1)]
+    [InlineData(0.8)]
+    [InlineData(0.95)]
+    public void A_tap_on_spray_as_a_dialog_closes_opens_spray_whatever_is_tapped_while_it_fades(double tappedAfterClose)
+    {
+        var host = PickerAfterConsent();
+        host.Prefs.SetInt(SavedKeys.Mode(1), 1);
+        host.Tap("Canvas/NoAds");
+        host.Step(1.1);
+        host.Tap("DialogCanvas/Dialogues/RemoveAds/Close");
+        host.Step(tappedAfterClose);
+
+        host.Tap("Canvas/ModeButtons/Spray");
+        double chosen = host.Time;
+        host.Step(0.3);
+        host.Tap("Canvas/ModeButtons/Acrylic");
+        host.StepUntil(chosen + 1.05);
+
+        Assert.Equal("Spray", host.Scene.Name);
+        Assert.Equal(0, GameManager.Instance.selectedMode);
+    }
+
     [Fact]
     public void In_timed_ads_mode_the_picker_loads_without_a_placement_turn()
     {

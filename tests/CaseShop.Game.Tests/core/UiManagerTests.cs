@@ -103,7 +103,10 @@ public class UiManagerTests
     [Fact]
     public void Escape_opens_the_exit_dialog_and_closes_whichever_dialog_is_open()
     {
-        var (host, ui) = Picker();
+        // Only the shop front asks whether to quit.
+        var host = GameFixture.Start("MainMenu");
+        host.StepFrames(1);
+        var ui = host.Get<UiManager>("UiManager");
 
         host.PressBack();
         host.Step(1.1);
@@ -119,6 +122,55 @@ public class UiManagerTests
         host.Step(1.1);
         Assert.False(Dialog(host, "RemoveAds").ActiveSelf);
         Assert.False(Dialog(host, "Exit").ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(0.05)]
+    [InlineData(0.5)]
+    [InlineData(0.9)]
+    public void A_closing_dialog_and_its_dim_let_a_tap_through_to_what_lies_under_them(double afterClose)
+    {
+        var (host, ui) = Picker();
+        OpenAndSettle(host, "RateUs");
+        ui.Hide_All_Dialogues();
+        host.Step(afterClose);
+
+        host.Tap("Canvas/NoAds");
+
+        Assert.Same(Dialog(host, "RemoveAds"), ui.activeDialogue);
+        host.Step(1.1);
+        Assert.True(Dialog(host, "RemoveAds").ActiveInHierarchy);
+        Assert.False(Dialog(host, "RateUs").ActiveSelf);
+    }
+
+    [Fact]
+    public void A_dialog_s_own_buttons_answer_while_it_grows()
+    {
+        var (host, ui) = Picker();
+        ui.OpenDialogue(Dialog(host, "Exit"));
+        host.Step(0.3);
+
+        host.Tap($"{Dialogues}/Exit/No");
+        host.Step(1.1);
+
+        Assert.False(host.Find(Dialogues).ActiveSelf);
+        Assert.False(host.Platform.QuitRequested);
+    }
+
+    [Fact]
+    public void Back_while_a_dialog_closes_goes_to_the_screen_under_it()
+    {
+        var host = GameFixture.Start("MainMenu");
+        host.StepFrames(1);
+        host.PressBack();
+        host.Step(1.1);
+        host.Tap($"{Dialogues}/Exit/No");
+        host.Step(0.3);
+
+        host.PressBack();
+        host.Step(1.1);
+
+        Assert.True(Dialog(host, "Exit").ActiveInHierarchy);
     }
 
     [Theory]

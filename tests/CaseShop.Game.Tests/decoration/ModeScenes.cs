@@ -6,9 +6,9 @@ namespace CaseShop.Game.Tests;
 /// (in tests its case art is made before its first frame), and steps until its controller has started.
 public static class ModeScenes
 {
-    public static HeadlessHost Start(string scene, int mode, int phone)
+    public static HeadlessHost Start(string scene, int mode, int phone, SavedPrefs? prefs = null)
     {
-        var host = GameFixture.Built(scene, mode, phone);
+        var host = GameFixture.Built(scene, mode, phone, prefs);
         host.StepFrames(2);
         return host;
     }

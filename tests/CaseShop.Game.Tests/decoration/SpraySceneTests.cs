@@ -263,12 +263,12 @@ public class SpraySceneTests
     }
 
     [Fact]
-    public void Back_asks_whether_to_close_the_shop_and_the_home_button_goes_back_to_the_shop_front()
+    public void Back_asks_whether_to_leave_the_case_and_the_home_button_goes_back_to_the_shop_front()
     {
         var t = SprayTable.Start(0);
         t.Host.PressBack();
         t.Host.Step(0.6);
-        Assert.True(t.Host.Find("DialogCanvas/Dialogues/Exit").ActiveInHierarchy);
+        Assert.True(t.Host.Find("DialogCanvas/Dialogues/Leave").ActiveInHierarchy);
         t.Host.PressBack();
         t.Host.Step(1);
         Assert.False(t.Host.Find("DialogCanvas/Dialogues").ActiveSelf);

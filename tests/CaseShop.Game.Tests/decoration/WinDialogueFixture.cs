@@ -63,6 +63,7 @@ public sealed class WinDialogueFixture
         var dialogCanvas = Canvas.Create(world, "DialogCanvas", 10);
         var ui = world.CreateObject("UiManager").AddComponent<UiManager>();
         ui.dialogues = dialogCanvas.CreateUiChild("Dialogues");
+        ui.dialoguesGroup = ui.dialogues.AddComponent<CanvasGroup>();
         ui.winDialogue = ui.dialogues.CreateUiChild("Win");
         ui.winDialogue.RectTransform.SizeDelta = new Vector2(900, 1100);
         var win = ui.winDialogue;

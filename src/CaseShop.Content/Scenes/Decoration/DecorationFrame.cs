@@ -43,7 +43,7 @@ public sealed class DecorationFrame
         Model = phone is >= 0 and < CaseArt.PhoneModels ? phone : 0;
         Textures = new CaseTextures(Model, acrylicLooks);
 
-        var scaffold = SceneScaffold.Begin(world, content).WithSoundCues().WithDialogs().WithFadingLayer();
+        var scaffold = SceneScaffold.Begin(world, content).WithSoundCues().WithDialogs(ScreenBack.AskToLeave).WithFadingLayer();
         Canvas = scaffold.Canvas;
         DialogManager = scaffold.Dialogs;
         var fadingLayer = scaffold.FadingLayer;

@@ -50,6 +50,18 @@ public static class UiShapes
         Stroke(canvas, card, radius, outline);
     });
 
+    /// The plate a caption sits on over a busy ground: a flat cream pill with a thin plum outline and a soft shadow,
+    /// with no gloss or lip, so it reads as words, not as a button.
+    public static readonly Pattern CaptionPlate = new("caption-plate", (canvas, w, h) =>
+    {
+        float outline = Math.Clamp(h * 0.05f, 3, 6), drop = h * 0.08f;
+        var plate = new SKRect(outline + drop, outline, w - outline - drop, h - outline - drop);
+        float radius = plate.Height / 2;
+        Shadow(canvas, plate, radius, drop, h * 0.05f);
+        using (var fill = new SKPaint { Color = Palette.Cream.ToSkia(), IsAntialias = true }) canvas.DrawRoundRect(plate, radius, radius, fill);
+        Stroke(canvas, plate, radius, outline);
+    });
+
     /// The track of a progress bar: a cream groove with the plum outline.
     public static readonly Pattern ProgressTrack = new("progress-track", (canvas, w, h) =>
     {

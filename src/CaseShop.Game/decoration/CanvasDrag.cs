@@ -3,11 +3,13 @@ using CaseShop.Engine;
 namespace CaseShop.Game;
 
 /// An item of the sticker and key-chain grids: dropped over the case it leaves a placed decoration there showing its
-/// own picture, which the player then edits; it always goes back to its slot.
+/// own picture, which the player then edits; let go anywhere else, it says where it goes. It always goes back to its slot.
 public class CanvasDrag : SlotDrag
 {
     public bool isKeyChain;
     public SceneObject stickersLayer = null!;
+    /// Said by the scene's caption when the item is let go where it cannot land: where it goes.
+    public string refusedLine = "";
 
     /// The pop-it, fill-up and marble scenes each hold the layer of the case they chose; the others set it here.
     protected override void Start()
@@ -25,7 +27,15 @@ public class CanvasDrag : SlotDrag
             Log.Info("CLONE CREATED");
             CreateSticker();
         }
+        else Refuse();
         BackToSlot();
+    }
+
+    /// Let go off the case (or too near its edge): the wrong-drag cue, and the caption says where the item goes.
+    private void Refuse()
+    {
+        SoundManager.instance?.PlayWrongDragSound();
+        FindObjectOfType<StepCaption>()?.Notice(refusedLine);
     }
 
     private void CreateSticker()

@@ -3,13 +3,11 @@ using CaseShop.Engine;
 namespace CaseShop.Game;
 
 /// The pop-it mode: each bubble pops once; from four bubbles left the done button shows, and it ticks the step and
-/// opens the add-ons. The prompt goes once nothing is left to pop.
+/// opens the add-ons.
 public class PopIt : CaseModeScene
 {
     public SceneObject skipPopButton = null!;
     public int popCounter;
-    /// The line asking the player to pop the bubbles.
-    public SceneObject? popPrompt;
 
     private Transform Bubbles => Case.popPrent!.Transform;
 
@@ -20,7 +18,6 @@ public class PopIt : CaseModeScene
         int before = popCounter;
         popCounter++;
         if (before + 5 >= bubbles) skipPopButton.SetActive(true);
-        if (popCounter >= bubbles) popPrompt?.SetActive(false);
     }
 
     public void OnClickSkipPopButton()
@@ -29,7 +26,6 @@ public class PopIt : CaseModeScene
         for (int i = 0; i < bubbles.ChildCount; i++)
             if (bubbles.GetChild(i).SceneObject.GetComponent<Image>() is { } image) image.RaycastTarget = false;
         skipPopButton.SetActive(false);
-        popPrompt?.SetActive(false);
         ToolCheckMarkOnTopUI();
         allAddOns.SetActive(true);
     }

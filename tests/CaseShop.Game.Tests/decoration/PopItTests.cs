@@ -60,12 +60,13 @@ public class PopItTests
     {
         var host = ModeScenes.Start("Popit", 2, 5);
         var bubbles = Bubbles(host, 5);
-        var prompt = host.Find("Canvas/ModeItems/Hint");
+        var caption = host.World.FindObjectOfType<StepCaption>()!;
 
         foreach (var bubble in bubbles.SkipLast(1)) host.Tap(ModeScenes.At(bubble));
-        Assert.True(prompt.ActiveInHierarchy);
+        Assert.Contains("Pop", caption.Shown!.line.Value);
         host.Tap(ModeScenes.At(bubbles[^1]));
-        Assert.False(prompt.ActiveInHierarchy);
+        Assert.DoesNotContain("Pop", caption.Shown!.line.Value);
+        Assert.Contains("Done", caption.Shown!.line.Value);
         Assert.False(ModeScenes.StepTicked(host, 2));
         Assert.DoesNotContain("taskCompleteSound", host.Audio.Played);
 

@@ -18,8 +18,8 @@ public class SpraySceneTests
         Assert.Equal((0, phone), (s.selMode, s.selPhone));
         Assert.Equal(new[] { false, false, false }, t.Ticks);
         Assert.False(s.sprayTool.ActiveSelf);
-        var caption = t.Host.Find("Canvas/ModeItems/StepCaption");
-        Assert.Contains("glue", caption.GetComponent<Text>()!.Value);
+        var caption = t.Host.World.FindObjectOfType<StepCaption>()!;
+        Assert.Contains("glue", caption.Shown!.line.Value);
 
         t.PaintToCompletion(s.glueTool);
         Assert.Equal(new[] { true, false, false }, t.Ticks);
@@ -34,14 +34,14 @@ public class SpraySceneTests
         Assert.Equal(s.phoneCaseColors[colour].Pixels, t.Canvas.tex!.Pixels);
         Assert.False(s.sprayColorsGrid.ActiveSelf);
         Assert.True(s.dryerTool.ActiveSelf);
-        Assert.Contains("dry", caption.GetComponent<Text>()!.Value);
+        Assert.Contains("dry", caption.Shown!.line.Value);
 
         t.Dry(OverCase, 101);
         Assert.Equal(new[] { true, true, true }, t.Ticks);
         Assert.True(s.allAddOns.ActiveSelf);
         Assert.False(s.progressBar.Transform.Parent!.SceneObject.ActiveSelf);
         Assert.False(s.dragIndicator.ActiveSelf);
-        Assert.False(caption.ActiveSelf);
+        Assert.Contains("sticker", caption.Shown!.line.Value);
     }
 
     [Fact]

@@ -82,5 +82,13 @@ public static class AcrylicSceneBuilder
         bottle.GetComponent<Image>()!.Sprite = scene.glitterBottleSprites[0];
         bottle.SceneObject.SetActive(false);
         scene.glitterTool = bottle.SceneObject;
+
+        var guide = frame.Guide;
+        var under = StepGuide.UnderCase;
+        var jar = StepGuide.OnCanvas(slot);
+        guide.Say("ShakeLine", "Shake it on, then tap Done!", () => scene.glitterTool.ActiveInHierarchy, under, (jar, jar + new Vector2(-220, 160)));
+        guide.Say("GlitterLine", "Pick a glitter jar!", () => scene.glitterGrid.ActiveInHierarchy, under, ModeGrid.TapOnFirst(scene.glitterGrid));
+        guide.Say("PaintLine", "Paint the whole case!", () => scene.selectedColorDip.ActiveInHierarchy, under);
+        guide.Say("ColourLine", "Pick a paint colour!", () => scene.acrylicColorsGrid.ActiveInHierarchy, under, ModeGrid.TapOnFirst(scene.acrylicColorsGrid));
     }
 }

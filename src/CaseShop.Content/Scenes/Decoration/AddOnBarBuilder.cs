@@ -19,6 +19,9 @@ public sealed class AddOnBarBuilder
     private const int HeldSortingOrder = 5;
     private static readonly string[] TabLabels = ["Stickers", "Gems", "Pens"];
     private const int VideoLockedItems = 2;
+    /// Two rows of items over the panel's foot, where the bar says what to do with them.
+    private const float FirstRowY = 110, RowSpacing = 165;
+    private static readonly Vector2 NoteAt = new(0, -172);
 
     public static readonly Color[] MarkerColours =
     [
@@ -33,6 +36,7 @@ public sealed class AddOnBarBuilder
     private readonly List<SceneObject> grids;
     private readonly Sprite selected, unselected;
     private readonly SceneObject tick;
+    private readonly SceneObject panel;
     private SceneObject marker = null!;
     private PaintScene? scene;
 
@@ -48,15 +52,16 @@ public sealed class AddOnBarBuilder
         selected = art.Procedural(UiShapes.Button(Palette.PinkDeep), 230, 96);
         unselected = art.Procedural(UiShapes.Button(Palette.Lilac), 230, 96);
 
-        var panel = Ui.Image(addOns, "GridPanel", GridPanelPosition, GridPanelSize,
+        var panelImage = Ui.Image(addOns, "GridPanel", GridPanelPosition, GridPanelSize,
             art.Procedural(UiShapes.Panel(Palette.Pink, 0.06f), (int)GridPanelSize.X, (int)GridPanelSize.Y));
-        panel.RaycastTarget = false;
+        panelImage.RaycastTarget = false;
+        panel = panelImage.SceneObject;
         grids = new List<SceneObject>
         {
-            ItemGrid(panel.SceneObject, "Stickers", DecorationItems.Stickers, kit, isKeyChain: false),
-            ItemGrid(panel.SceneObject, "Decorations", DecorationItems.Decorations, kit, isKeyChain: false),
-            MarkerGrid(panel.SceneObject),
-            ItemGrid(panel.SceneObject, "KeyChains", DecorationItems.KeyChains, kit, isKeyChain: true),
+            ItemGrid(panel, "Stickers", DecorationItems.Stickers, kit, isKeyChain: false),
+            ItemGrid(panel, "Decorations", DecorationItems.Decorations, kit, isKeyChain: false),
+            MarkerGrid(panel),
+            ItemGrid(panel, "KeyChains", DecorationItems.KeyChains, kit, isKeyChain: true),
         };
         for (int i = 1; i < grids.Count; i++) grids[i].SetActive(false);
 
@@ -90,6 +95,22 @@ public sealed class AddOnBarBuilder
         marker = controller.SceneObject;
     }
 
+    /// What the bar says at the panel's foot, most particular first: a key chain on the case waits for its tick; the
+    /// key chains, the pen in hand, the pens, gems and stickers each say what to do with them, with the hand showing
+    /// the drag onto the case (at <paramref name="caseCentre"/>) from the first item.
+    public void Guide(StepGuide guide, Vector2 caseCentre)
+    {
+        var keyChains = grids[PaintScene.KeyChainGrid];
+        guide.Note(panel, "KeyChainPlaced", "Tap the tick to finish!", () => keyChains.ActiveInHierarchy && HandTextureController.currentDeco is { isKeyChain: true }, NoteAt);
+        guide.Note(panel, "KeyChainNote", "Drop a key chain on the case!", () => keyChains.ActiveInHierarchy, NoteAt, (FirstItem(keyChains), caseCentre));
+        guide.Note(panel, "PenNote", "Draw on the case with the pen!", () => marker.ActiveInHierarchy, NoteAt, (DecorationFrame.ToolHome, caseCentre));
+        guide.Note(panel, "PensNote", "Pick a pen to draw with!", () => grids[2].ActiveInHierarchy, NoteAt);
+        guide.Note(panel, "GemsNote", "Drag a gem onto the case!", () => grids[1].ActiveInHierarchy, NoteAt, (FirstItem(grids[1]), caseCentre));
+        guide.Note(panel, "StickersNote", "Drag a sticker onto the case!", () => grids[0].ActiveInHierarchy, NoteAt, (FirstItem(grids[0]), caseCentre));
+    }
+
+    private static Vector2 FirstItem(SceneObject grid) => StepGuide.OnCanvas(grid.Transform.GetChild(0).SceneObject);
+
     public void Wire(PaintScene paintScene)
     {
         scene = paintScene;
@@ -110,7 +131,7 @@ public sealed class AddOnBarBuilder
         var grid = Ui.Fill(panel, name);
         for (int i = 0; i < items.Count; i++)
         {
-            var at = new Vector2(-425 + 170 * (i % 6), 95 - 175 * (i / 6));
+            var at = new Vector2(-425 + 170 * (i % 6), FirstRowY - RowSpacing * (i / 6));
             var slot = Ui.Element(grid, System.IO.Path.GetFileNameWithoutExtension(items[i]), at, new Vector2(150, 150));
             slot.AddComponent<My_IdleBreath>().is_level_1 = i % 2 == 0;
             kit.Item(slot, art.Svg(items[i], 150, 150), isKeyChain, stickersLayer);
@@ -126,7 +147,7 @@ public sealed class AddOnBarBuilder
         for (int i = 0; i < MarkerColours.Length; i++)
         {
             int n = i;
-            var at = new Vector2(-420 + 120 * i, 110);
+            var at = new Vector2(-420 + 120 * i, FirstRowY);
             var pen = Ui.Button(grid, $"Pen{i + 1}", at, new Vector2(104, 156), MarkerSprites[i], Palette.White, () => scene?.SelectMarker(n));
             pen.SceneObject.AddComponent<My_IdleBreath>().is_level_2 = i % 2 == 1;
         }

@@ -21,6 +21,8 @@ public sealed class AddOnKit
     /// The picture sits inside the frame, so the frame's corner controls stand clear of it.
     private const float PictureInset = 0.14f;
 
+    private const string RefusedLine = "Drag it well inside the case!";
+
     private readonly ArtLibrary art;
     private readonly Canvas canvas;
     private readonly CaseArea area;
@@ -56,6 +58,7 @@ public sealed class AddOnKit
         var item = Carried<CanvasDrag>(image.SceneObject, DecoTemplate);
         item.isKeyChain = isKeyChain;
         item.stickersLayer = stickersLayer;
+        item.refusedLine = RefusedLine;
         return item;
     }
 

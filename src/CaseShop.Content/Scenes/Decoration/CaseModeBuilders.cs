@@ -24,14 +24,20 @@ public static class CaseModeBuilders
         scene.marbleGrid = ModeGrid.Build(frame.ModeItems, "MarbleGrid", GridPosition, MarbleArt.Looks.Length, 4, art,
             n => art.Procedural(MarbleArt.Swatch(n), side, side), scene.SelectMarbleColor);
         scene.skipMarbleBtn = Done(frame, art, "SkipMarble", scene.OnClickSkipMarbleButton);
+        frame.Guide.Say("ChosenLine", "Try another, or tap Done!", () => scene.skipMarbleBtn.ActiveInHierarchy, StepGuide.UnderCase);
+        frame.Guide.Say("PatternLine", "Pick a marble pattern!", () => scene.marbleGrid.ActiveInHierarchy, StepGuide.UnderCase, ModeGrid.TapOnFirst(scene.marbleGrid));
     }
 
     public static void BuildPopIt(World world, GameContent content)
     {
         var (frame, scene) = Start<PopIt>(world, content, "PopIt", ModeCases.Look.PopIt);
         var art = content.Art;
-        scene.popPrompt = Hint(frame, art, "Pop every bubble!");
         scene.skipPopButton = Done(frame, art, "SkipPop", scene.OnClickSkipPopButton);
+        var bubbles = scene.phoneCases[frame.Model].GetComponent<PhoneCase>()!.popPrent!;
+        var first = StepGuide.OnCanvas(bubbles.Transform.GetChild(0).SceneObject);
+        frame.Guide.Say("PoppedLine", "All popped! Tap Done!", () => scene.popCounter >= bubbles.Transform.ChildCount, StepGuide.UnderCase);
+        frame.Guide.Say("NearlyLine", "Pop the rest, or tap Done!", () => scene.skipPopButton.ActiveInHierarchy, StepGuide.UnderCase);
+        frame.Guide.Say("PopLine", "Pop every bubble!", () => bubbles.ActiveInHierarchy, StepGuide.UnderCase, (first, first));
     }
 
     public static void BuildFillUp(World world, GameContent content)
@@ -44,6 +50,11 @@ public static class CaseModeBuilders
             n => art.Svg("ui/button_round.svg", side, side, scene.colors[n]), scene.SelectInjectionColor);
         var holder = Ui.Fill(frame.Tools, "Syringe");
         Syringe.Build(holder, content, frame.Canvas.GetComponent<Canvas>()!, scene, SyringeHome);
+        // The hand carries the syringe by its barrel until the needle is over the first compartment.
+        var compartments = scene.phoneCases[frame.Model].GetComponent<PhoneCase>()!.fillUpPrent!;
+        var needleOnFirst = StepGuide.OnCanvas(compartments.Transform.GetChild(0).SceneObject) - Syringe.Needle;
+        frame.Guide.Say("FillLine", "Hold the syringe on each box!", () => scene.injection.ActiveInHierarchy, StepGuide.UnderCase, (SyringeHome, needleOnFirst));
+        frame.Guide.Say("ColourLine", "Pick a colour to fill with!", () => scene.colorGrid.ActiveInHierarchy, StepGuide.UnderCase, ModeGrid.TapOnFirst(scene.colorGrid));
     }
 
     /// Right of the case, with its needle over the edge of the case's square.
@@ -75,14 +86,5 @@ public static class CaseModeBuilders
         button.AddComponent<My_Popup>();
         button.SetActive(false);
         return button;
-    }
-
-    private static SceneObject Hint(DecorationFrame frame, ArtLibrary art, string text)
-    {
-        var size = new Vector2(760, 150);
-        var tray = Ui.Image(frame.ModeItems, "Hint", GridPosition, size, art.Procedural(UiShapes.Panel(Palette.Cream, 0), (int)size.X, (int)size.Y));
-        tray.RaycastTarget = false;
-        Ui.Text(tray.SceneObject, "Text", text, new Vector2(0, 8), new Vector2(700, 100), 56, Palette.Ink);
-        return tray.SceneObject;
     }
 }

@@ -63,11 +63,16 @@ public sealed class DecorationFrame
             scene.ui_manager = DialogManager;
             addOnBar.Wire(scene);
         });
+        var guideLines = Ui.Fill(Canvas, "Guide");
         Tools = Ui.Fill(Canvas, "Tools");
         Tools.SetActive(false);
         addOnBar.BuildMarker(Tools, PhoneCase);
         BuildTopBar(mode);
-        BuildDragIndicator();
+        var hands = Ui.Fill(Canvas, "Hands");
+        Guide = new StepGuide(art, guideLines, hands);
+        addOnBar.Guide(Guide, CasePosition);
+        DragIndicator = Guide.Hand(Canvas, "DragIndicator", ToolHome + new Vector2(15, -30), CasePosition + new Vector2(25, 20));
+        wiring.Add(scene => scene.dragIndicator = DragIndicator);
 
         var win = new WinPanelBuilder(DialogManager.winDialogue, art, () => Scene);
         wiring.Add(scene => win.Wire(scene, Case, fadingLayer));
@@ -89,6 +94,11 @@ public sealed class DecorationFrame
         Loading.onTheFrame = !content.CaseArtOffTheFrame;
         Loading.wakeWhenReady.Add(Case);
         Loading.wakeWhenReady.Add(Tools);
+        // The guide speaks of the case and its tools, so it waits for them.
+        guideLines.SetActive(false);
+        hands.SetActive(false);
+        Loading.wakeWhenReady.Add(guideLines);
+        Loading.wakeWhenReady.Add(hands);
     }
 
     /// The phone model shown: the chosen one, or the first for a number outside the ten models.
@@ -107,7 +117,9 @@ public sealed class DecorationFrame
     public SceneObject ShineLayer { get; private set; } = null!;
     public AdvancedMobilePaint.AdvancedMobilePaint Paint { get; private set; } = null!;
     public Image ProgressBar { get; private set; } = null!;
-    public SceneObject DragIndicator { get; private set; } = null!;
+    public SceneObject DragIndicator { get; }
+    /// What the scene says to do at each step; a mode builder adds its own steps' lines.
+    public StepGuide Guide { get; }
     public UiManager DialogManager { get; }
     /// The add-on bar's kit: what puts stickers, key chains and glitter on the case, with the area over it they land in.
     public AddOnKit AddOns { get; }
@@ -231,17 +243,5 @@ public sealed class DecorationFrame
         var shape = PhoneShape.Of(Model);
         float scale = CaseSide / shape.Square().Width;
         return new Vector2(shape.Case.Width, shape.Case.Height) * scale * StickerAreaShare;
-    }
-
-    private void BuildDragIndicator()
-    {
-        var hand = Ui.Image(Canvas, "DragIndicator", ToolHome, new Vector2(150, 180), art.Svg("ui/hand.svg", 150, 180));
-        hand.RaycastTarget = false;
-        var hint = hand.SceneObject.AddComponent<HandHint>();
-        hint.from = ToolHome + new Vector2(30, -110);
-        hint.to = CasePosition + new Vector2(40, -60);
-        hand.SceneObject.SetActive(false);
-        DragIndicator = hand.SceneObject;
-        wiring.Add(scene => scene.dragIndicator = DragIndicator);
     }
 }

@@ -29,4 +29,11 @@ public static class ModeGrid
         }
         return tray;
     }
+
+    /// A tap on the first choice of <paramref name="grid"/>, for the hand that shows it.
+    public static (Vector2 From, Vector2 To) TapOnFirst(SceneObject grid)
+    {
+        var first = StepGuide.OnCanvas(grid.Transform.GetChild(0).SceneObject);
+        return (first, first);
+    }
 }

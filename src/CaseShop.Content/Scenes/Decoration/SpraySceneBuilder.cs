@@ -43,7 +43,7 @@ public static class SpraySceneBuilder
         scene.sprayTool.GetComponent<ToolController>()!.par = scene.sprayPar;
 
         scene.sprayColorsGrid = BottleColumn(frame.ModeItems, scene, art);
-        Caption(frame.ModeItems, scene);
+        Caption(frame.Guide, scene);
         scene.sprayColorsGrid.SetActive(false);
 
         scene.dryerTool = Dryer(frame, scene, content);
@@ -94,13 +94,15 @@ public static class SpraySceneBuilder
         }
     }
 
-    private static void Caption(SceneObject parent, SprayScene scene)
+    /// Below the progress bar, clear of the bottle column that stands left of the case.
+    private static readonly Vector2 CaptionAt = new(0, -560);
+
+    /// The latest tool brought in says what to do with it; each waits at the tools' home until picked up.
+    private static void Caption(StepGuide guide, SprayScene scene)
     {
-        var text = Ui.Text(parent, "StepCaption", "", new Vector2(0, -560), new Vector2(960, 110), 52, Palette.White).Outlined(6);
-        var caption = parent.AddComponent<StepCaption>();
-        caption.scene = scene;
-        caption.caption = text;
-        caption.captions = ["Squeeze glue all over the case!", "Pick a colour, then spray!", "Blow the case dry!"];
+        guide.Say("DryerLine", "Blow the case dry!", () => scene.dryerTool.ActiveInHierarchy, CaptionAt);
+        guide.Say("SprayLine", "Pick a colour, then spray!", () => scene.sprayTool.ActiveInHierarchy, CaptionAt);
+        guide.Say("GlueLine", "Squeeze glue all over the case!", () => scene.glueTool.ActiveInHierarchy, CaptionAt);
     }
 
     private static SceneObject BottleColumn(SceneObject parent, SprayScene scene, ArtLibrary art)

@@ -3,19 +3,47 @@ using System.Runtime.InteropServices;
 namespace CaseShop.Engine;
 
 /// The two questions about files that .NET does not answer: what kind of entry a path names (following links), and
-/// a sync of a folder so that a rename in it survives a power loss. Linux system calls; elsewhere a plain answer.
+/// a sync of a folder so that a rename in it survives a power loss. Linux system calls; on macOS the kind comes from
+/// the .NET runtime's own status call (its layout is the runtime's, the same on every Unix); on Windows, which has no
+/// pipes or devices among its files, a plain answer.
 public static class FileSystemCalls
 {
-    private const int CurrentFolder = -100, StatxType = 1, StatxModeOffset = 28, StatxSize = 256;
+    private const int CurrentFolder = -100, StatxType = 1, StatxModeOffset = 28, StatusSize = 256;
+    // The runtime's file status: flags, then the mode, each four bytes.
+    private const int RuntimeModeOffset = 4;
     private const int ReadOnly = 0, CloseOnExec = 0x80000;
 
     public static FileKind KindOf(string path)
     {
-        if (!OperatingSystem.IsLinux())
-            return Directory.Exists(path) ? FileKind.Directory : File.Exists(path) ? FileKind.Regular : FileKind.Missing;
-        var buffer = new byte[StatxSize];
-        if (statx(CurrentFolder, path, 0, StatxType, buffer) != 0) return FileKind.Missing;
-        return (BitConverter.ToUInt16(buffer, StatxModeOffset) & 0xF000) switch
+        if (OperatingSystem.IsLinux())
+        {
+            var buffer = new byte[StatusSize];
+            return statx(CurrentFolder, path, 0, StatxType, buffer) == 0 ? KindOfMode(BitConverter.ToUInt16(buffer, StatxModeOffset)) : FileKind.Missing;
+        }
+        return OperatingSystem.IsMacOS() ? KindFromRuntime(path) : PlainKindOf(path);
+    }
+
+    /// The kind as the .NET runtime's own status call gives it: what macOS uses. It answers alike on Linux, where it
+    /// is checked against the system's own call.
+    public static FileKind KindFromRuntime(string path)
+    {
+        var buffer = new byte[StatusSize];
+        try
+        {
+            return SystemNativeStat(path, buffer) == 0 ? KindOfMode(BitConverter.ToInt32(buffer, RuntimeModeOffset)) : FileKind.Missing;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return PlainKindOf(path);
+        }
+    }
+
+    private static FileKind PlainKindOf(string path) =>
+        Directory.Exists(path) ? FileKind.Directory : File.Exists(path) ? FileKind.Regular : FileKind.Missing;
+
+    private static FileKind KindOfMode(int mode)
+    {
+        return (mode & 0xF000) switch
         {
             0x8000 => FileKind.Regular,
             0x4000 => FileKind.Directory,
@@ -47,6 +75,9 @@ public static class FileSystemCalls
         FileKind.Missing => "missing",
         _ => "not a regular file",
     };
+
+    [DllImport("libSystem.Native", EntryPoint = "SystemNative_Stat")]
+    private static extern int SystemNativeStat(string path, byte[] status);
 
     [DllImport("libc", SetLastError = true)]
     private static extern int statx(int folder, string path, int flags, uint mask, byte[] buffer);

@@ -6,7 +6,8 @@ using BenchmarkDotNet.Attributes;
 namespace CaseShop.Benchmarks;
 
 /// Stamps on a 512 × 512 canvas: the pattern disc against copying the same disc's rows from a row-major buffer (the
-/// floor), plain discs, a gap line, and one whole painting frame aimed by a tool tip.
+/// floor), plain discs, a gap line, one whole painting frame aimed by a tool tip, and a tool's stroke carried far on
+/// within one frame.
 [MemoryDiagnoser]
 public class BrushBenchmarks
 {
@@ -15,6 +16,7 @@ public class BrushBenchmarks
     private readonly DiscShape disc = new(30);
     private uint[] rowMajorPattern = null!;
     private int frame;
+    private bool strokeAtLeft;
 
     [GlobalSetup]
     public void SetUp()
@@ -29,6 +31,10 @@ public class BrushBenchmarks
         int version = canvas.Paint.tex!.Version;
         PaintFrame();
         if (canvas.Paint.tex.Version == version) throw new InvalidOperationException("A painting frame must stamp and upload.");
+        canvas.Paint.drawEnabled = true;
+        version = canvas.Paint.tex.Version;
+        ToolStroke300();
+        if (canvas.Paint.tex.Version == version) throw new InvalidOperationException("A tool's stroke must stamp and upload.");
     }
 
     [Benchmark]
@@ -72,6 +78,17 @@ public class BrushBenchmarks
         canvas.Tip.Transform.Position = canvas.At(Centre + (++frame & 1) * 4, Centre);
         canvas.Paint.MousePaint();
         canvas.Paint.UpdateTexture();
+    }
+
+    /// The tip swept 300 pixels across the canvas since the last frame: the line of radius-30 pattern discs the
+    /// tool's stroke paints to close it, the disc at its end, and the upload of the stamped rectangle.
+    [Benchmark]
+    public void ToolStroke300()
+    {
+        canvas.Paint.brushSize = 30;
+        strokeAtLeft = !strokeAtLeft;
+        canvas.Tip.Transform.Position = canvas.At(Centre + (strokeAtLeft ? -150 : 150), Centre);
+        canvas.Paint.ContinueStroke();
     }
 
     private void PlainDisc(int radius)

@@ -58,6 +58,8 @@ public sealed class AdvancedMobilePaint : Behaviour
     private PatternTexels? patternRows;
     private DiscShape? disc;
     private RectInt changed;
+    /// Where the held tool's stroke was last painted; none before its first point and after it ended.
+    private Vector2? strokeEnd;
     /// The lock mask last filled from the picture of set-up.
     private byte[]? shapeMask;
 
@@ -119,8 +121,7 @@ public sealed class AdvancedMobilePaint : Behaviour
                 return;
             }
             pixelUVOld = pixelUV;
-            if (Transform.EulerAngles.Y > MirrorAngle) uv.X = 1 - uv.X;
-            pixelUV = new Vector2(uv.X * texWidth, uv.Y * texHeight);
+            pixelUV = ToPixels(uv);
             if (wentOutside)
             {
                 wentOutside = false;
@@ -143,6 +144,29 @@ public sealed class AdvancedMobilePaint : Behaviour
             textureNeedsUpdate = true;
         }
     }
+
+    /// Paints a held tool's stroke on to where the paint ray meets the canvas now: a line of stamps every few texels
+    /// from where it was last painted, and a stamp at the new end. Called once a frame after the tool has moved, it
+    /// makes a stroke one unbroken line however far the tool went in a frame, by mouse or by finger. Without a canvas
+    /// hit, with drawing off or the pointer up, or with two fingers down, the stroke ends; the next point starts afresh.
+    public void ContinueStroke()
+    {
+        if (!drawEnabled || !Input.IsHeld || Input.TouchCount > 1 || !CastPaintRay(out var uv))
+        {
+            EndStroke();
+            return;
+        }
+        var end = ToPixels(uv);
+        if (strokeEnd is { } start && Vector2.DistanceSquared(start, end) < 1e-10f) return;
+        if (strokeEnd is { } from) StrokeLine(from, end);
+        StampBrush((int)end.X, (int)end.Y);
+        strokeEnd = end;
+        textureNeedsUpdate = true;
+        UpdateTexture();
+    }
+
+    /// Ends the held tool's stroke: the next one never joins its end.
+    public void EndStroke() => strokeEnd = null;
 
     /// Shows what changed in the picture since the last upload, once a frame at most.
     public void UpdateTexture()
@@ -306,26 +330,36 @@ public sealed class AdvancedMobilePaint : Behaviour
     /// The stamp of one frame; false when nothing was asked of the picture (held still in replace mode, or no stamp).
     private bool StampHere(int x, int y)
     {
+        if (drawMode is < DrawMode.Default or > DrawMode.Pattern)
+        {
+            Log.Warning("AMP: Unknown drawing mode:" + drawMode);
+            return false;
+        }
         bool stillInReplaceMode = !useAdditiveColors && Vector2.DistanceSquared(pixelUVOld, pixelUV) < 1e-10f;
+        return !stillInReplaceMode && StampBrush(x, y);
+    }
+
+    /// The disc of the brush and the drawing mode; false for the modes that stamp nothing.
+    private bool StampBrush(int x, int y)
+    {
         switch (drawMode)
         {
             case DrawMode.Default:
-                if (stillInReplaceMode) return false;
                 if (brushMode == BrushProperties.Default) DrawCircle(x, y);
                 else if (brushMode == BrushProperties.Pattern) DrawPatternCircle(x, y);
                 return true;
             case DrawMode.Pattern:
-                if (stillInReplaceMode) return false;
                 DrawPatternCircle(x, y);
                 return true;
-            case DrawMode.CustomBrush:
-            case DrawMode.FloodFill:
+            default:
                 // The bitmap brush and flood fills are not part of this game.
                 return false;
-            default:
-                Log.Warning("AMP: Unknown drawing mode:" + drawMode);
-                return false;
         }
+    }
+
+    private void StrokeLine(Vector2 start, Vector2 end)
+    {
+        foreach (var (x, y) in new StampLine(start, end, brushSize)) StampBrush(x, y);
     }
 
     private void FillGap()
@@ -348,6 +382,13 @@ public sealed class AdvancedMobilePaint : Behaviour
             return false;
         textureCoord = hit.TextureCoord;
         return true;
+    }
+
+    /// A hit's texture coordinate in pixels, mirrored left to right on a canvas turned to show its back.
+    private Vector2 ToPixels(Vector2 uv)
+    {
+        if (Transform.EulerAngles.Y > MirrorAngle) uv.X = 1 - uv.X;
+        return new Vector2(uv.X * texWidth, uv.Y * texHeight);
     }
 
     private void Touched(RectInt region) => changed = changed.Union(region);

@@ -80,6 +80,16 @@ public sealed class CanvasFixture
         return n;
     }
 
+    /// A tool's tip that aims the paint ray from now on, placed over pixel (x, y).
+    public SceneObject AimThroughTip(float x, float y)
+    {
+        var tip = Host.World.CreateObject("Tip");
+        tip.Transform.Position = At(x, y);
+        Paint.useAlternativeRay = true;
+        Paint.raySource = tip;
+        return tip;
+    }
+
     /// One finger on the screen at pixel (x, y), in the given phase, for the frames that follow.
     public void Finger(float x, float y, TouchPhase phase) =>
         Host.SetTouches(new Touch(0, Host.ToScreen(At(x, y)), Vector2.Zero, phase));

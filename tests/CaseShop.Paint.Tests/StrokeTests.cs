@@ -123,11 +123,8 @@ public class StrokeTests
     public void The_tool_tip_aims_the_ray_when_the_alternative_ray_is_on()
     {
         var f = CanvasFixture.Start();
-        var tip = f.Host.World.CreateObject("Tip");
-        tip.Transform.Position = f.At(40, 40);
+        f.AimThroughTip(40, 40);
         f.UsePlainBrush(2, Blue);
-        f.Paint.useAlternativeRay = true;
-        f.Paint.raySource = tip;
         f.Host.Press(f.At(10, 10));
         Assert.Equal(Blue, f.Pixel(40, 40));
         Assert.Equal(CanvasFixture.White, f.Pixel(10, 10));
@@ -161,5 +158,84 @@ public class StrokeTests
         f.Host.Press(f.At(40, 40));
         Assert.Equal(0, f.CountPixels(Blue));
         Assert.True(f.Paint.wentOutside);
+    }
+
+    /// A held tool's stroke, continued after each frame as the tool moves its tip along a row from x = 10 to x = 310,
+    /// with the marker's radius of 10: a move of 10 texels a frame is one the canvas's own gap rule never fills.
+    [Theory]
+    [InlineData(false, 300)] // a mouse swipe across the canvas within one frame
+    [InlineData(true, 300)]
+    [InlineData(false, 10)] // slow strokes
+    [InlineData(true, 10)]
+    public void A_tool_stroke_is_one_unbroken_line_with_smooth_edges_by_mouse_or_finger(bool finger, int movePerFrame)
+    {
+        const int radius = 10, from = 10, to = 310, row = 32;
+        var f = CanvasFixture.Start(CanvasFixture.Picture(320, 64, CanvasFixture.White));
+        var tip = f.AimThroughTip(from, row);
+        f.UsePlainBrush(radius, Blue);
+        for (int x = from; ; x = Math.Min(x + movePerFrame, to))
+        {
+            tip.Transform.Position = f.At(x, row);
+            if (finger) f.Finger(x, row, x == from ? TouchPhase.Began : TouchPhase.Moved);
+            if (x == from) f.Host.Press(f.At(x, row));
+            else f.Host.StepFrames(1);
+            f.Paint.ContinueStroke();
+            if (x == to) break;
+        }
+
+        // One texel inside the disc's reach above and below the middle, a stroke of separate discs shows notches.
+        foreach (int y in new[] { row, row + radius - 1, row - radius + 1 })
+        {
+            var gaps = Enumerable.Range(from, to - from + 1).Where(x => f.Pixel(x, y) != Blue).ToList();
+            Assert.True(gaps.Count == 0, $"row {y} is unpainted at x = {string.Join(", ", gaps.Take(8))}");
+        }
+        Assert.Equal(f.Paint.pixels, f.Texture.Pixels);
+    }
+
+    public enum StrokeBreak { LeftTheCanvas, PointerLifted, DrawingOff, TwoFingers, Ended }
+
+    [Theory]
+    [InlineData(StrokeBreak.LeftTheCanvas)]
+    [InlineData(StrokeBreak.PointerLifted)]
+    [InlineData(StrokeBreak.DrawingOff)]
+    [InlineData(StrokeBreak.TwoFingers)]
+    [InlineData(StrokeBreak.Ended)]
+    public void A_tool_stroke_joins_nothing_across_a_break(StrokeBreak cut)
+    {
+        var f = CanvasFixture.Start();
+        var tip = f.AimThroughTip(10, 30);
+        f.UsePlainBrush(4, Blue);
+        f.Host.Press(f.At(10, 30));
+        f.Paint.ContinueStroke();
+
+        switch (cut)
+        {
+            case StrokeBreak.LeftTheCanvas:
+                tip.Transform.Position = f.At(10, 200);
+                f.Host.StepFrames(1);
+                break;
+            case StrokeBreak.PointerLifted:
+                f.Host.Release();
+                break;
+            case StrokeBreak.DrawingOff:
+                f.Paint.drawEnabled = false;
+                break;
+            case StrokeBreak.TwoFingers:
+                var finger = new Touch(0, f.Host.ToScreen(f.At(10, 30)), default, TouchPhase.Moved);
+                f.Host.SetTouches(finger, finger with { Id = 1 });
+                f.Host.StepFrames(1);
+                break;
+        }
+        if (cut == StrokeBreak.Ended) f.Paint.EndStroke();
+        else f.Paint.ContinueStroke();
+        f.Paint.drawEnabled = true;
+        f.Host.SetTouches();
+
+        tip.Transform.Position = f.At(50, 30);
+        if (cut == StrokeBreak.PointerLifted) f.Host.Press(f.At(50, 30));
+        else f.Host.StepFrames(1);
+        f.Paint.ContinueStroke();
+        Assert.Equal(Blue, f.Pixel(50, 30));
+        Assert.Equal(CanvasFixture.White, f.Pixel(30, 30));
     }
 }

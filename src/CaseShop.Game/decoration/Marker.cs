@@ -1,12 +1,11 @@
 using AdvancedMobilePaint;
 using CaseShop.Engine;
-using PaintCanvas = AdvancedMobilePaint.AdvancedMobilePaint;
 
 namespace CaseShop.Game;
 
 /// The freehand marker of the add-on stage: while held it paints plain discs of the colour chosen last at its tip.
 /// It paints only on the case and never checks coverage.
-public class Marker : Behaviour
+public class Marker : HandPaintTool
 {
     public enum toolType { glue = 0, spray = 1, dryer = 2, marker = 3 }
 
@@ -25,21 +24,13 @@ public class Marker : Behaviour
 
     public List<Color> markerColors = new();
     public int colorNumber;
-    public SceneObject targetObject = null!;
-    public bool isSelected;
     public Texture2D? targetDrawTexture;
-    public SceneObject ToolTip = null!;
     public toolType tool = toolType.marker;
-
-    private PaintCanvas Canvas => targetObject.GetComponent<PaintCanvas>()!;
 
     public void OnSelected()
     {
         isSelected = true;
-        ToolTip.SetActive(true);
-        var canvas = Canvas;
-        canvas.useAlternativeRay = true;
-        canvas.raySource = ToolTip;
+        var canvas = AimThroughTip();
         // The first colour goes to the brush set-up; the paint colour below is the one that counts.
         canvas.SetVectorBrush(VectorBrush.Circle, MarkerRadius, markerColors[0], targetDrawTexture, false, true, false, false);
         canvas.brushMode = BrushProperties.Default;
@@ -50,14 +41,7 @@ public class Marker : Behaviour
         canvas.drawEnabled = true;
     }
 
-    public void OnDeselected()
-    {
-        isSelected = false;
-        var canvas = Canvas;
-        canvas.drawEnabled = false;
-        ToolTip.SetActive(false);
-        canvas.useAlternativeRay = false;
-    }
+    public void OnDeselected() => StopPainting();
 
     public void ToolWorkingCompleted()
     {

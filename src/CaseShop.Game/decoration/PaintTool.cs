@@ -1,14 +1,13 @@
 using System.Collections;
 using AdvancedMobilePaint;
 using CaseShop.Engine;
-using PaintCanvas = AdvancedMobilePaint.AdvancedMobilePaint;
 
 namespace CaseShop.Game;
 
 /// The glue, spray and brush: while held it paints its target picture into the case through a pattern brush at the
 /// tool's tip, and every 0.5 s asks the canvas how much already matches. When the canvas reports the target reached,
 /// the tool slides off to the right, hides, and announces its kind once through its game's tool-done event.
-public class PaintTool : Behaviour, ICompletableTool
+public class PaintTool : HandPaintTool, ICompletableTool
 {
     public enum toolType { glue = 0, spray = 1, dryer = 2, brush = 3 }
 
@@ -26,25 +25,17 @@ public class PaintTool : Behaviour, ICompletableTool
     private const float ExitSeconds = 0.5f;
 
     public PaintScene _paintScript = null!;
-    public SceneObject targetObject = null!;
-    public bool isSelected;
     public Texture2D targetDrawTexture = null!;
-    public SceneObject ToolTip = null!;
     public toolType tool;
     public int brushSize = 30;
     public TimedRoutine? checkingCoroutine;
     public bool hasCalledCompletion;
     public bool isAllowedToCheckCompletion = true;
 
-    private PaintCanvas Canvas => targetObject.GetComponent<PaintCanvas>()!;
-
     public void OnSelected()
     {
         isSelected = true;
-        ToolTip.SetActive(true);
-        var canvas = Canvas;
-        canvas.useAlternativeRay = true;
-        canvas.raySource = ToolTip;
+        var canvas = AimThroughTip();
         canvas.SetVectorBrush(VectorBrush.Circle, brushSize, Color.Clear, targetDrawTexture, false, true, false, false);
         canvas.brushMode = BrushProperties.Pattern;
         canvas.drawMode = DrawMode.Pattern;
@@ -56,11 +47,7 @@ public class PaintTool : Behaviour, ICompletableTool
 
     public void OnDeselected()
     {
-        isSelected = false;
-        var canvas = Canvas;
-        canvas.drawEnabled = false;
-        ToolTip.SetActive(false);
-        canvas.useAlternativeRay = false;
+        StopPainting();
         StopRoutine(checkingCoroutine);
     }
 

@@ -28,6 +28,10 @@ public class ToolController : Behaviour
     public Vector3 offset;
     public Vector3 mouseWorldPosition;
 
+    /// Held and moved to the pointer at least once since it was picked up: from then on the tool's own path is the
+    /// pointer's, where before it was the jump from wherever it waited.
+    public bool IsFollowing { get; private set; }
+
     protected override void Awake() => Input.MultiTouchEnabled = false;
 
     protected override void Start() => initialPosition = RectTransform.AnchoredPosition3D;
@@ -35,6 +39,7 @@ public class ToolController : Behaviour
     protected override void Update()
     {
         if (selected && isDragable && !isOnLockPosition) Follow();
+        else IsFollowing = false;
         if (!InBand(mouseWorldPosition.Y)) return;
 
         if (Input.IsDown && !selected)
@@ -84,6 +89,7 @@ public class ToolController : Behaviour
         mouseWorldPosition = camera.ScreenToWorld(Input.Position);
         if (!InBand(mouseWorldPosition.Y)) return;
         Transform.Position = new Vector3(mouseWorldPosition.X + offset.X, mouseWorldPosition.Y + offset.Y, Transform.Position.Z + offset.Z);
+        IsFollowing = true;
     }
 
     private void Notify(string operation)

@@ -28,6 +28,14 @@ public static class SceneGraph
         foreach (var root in rootsScratch) Walk(root, into);
     }
 
+    /// Fills <paramref name="into"/> with <paramref name="root"/> and every active object under it, in the order the
+    /// screen draws them; nothing when the root itself is not active in the hierarchy.
+    public static void CollectDrawOrder(SceneObject root, List<SceneObject> into)
+    {
+        into.Clear();
+        Walk(root, into);
+    }
+
     /// The alpha that canvas groups above (and on) the object multiply into what it draws.
     public static float GroupAlpha(SceneObject o)
     {

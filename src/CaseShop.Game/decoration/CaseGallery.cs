@@ -11,8 +11,6 @@ public sealed class CaseGallery
 {
     public const string FolderName = "gallery";
     public const int MaxPictures = 60;
-    /// Pixels from the bottom of a case's place to its top; the picture keeps only the part the case covers.
-    public const int PictureHeight = 480;
     private const string Extension = ".png";
     private const string NamePrefix = "case_";
 
@@ -31,18 +29,14 @@ public sealed class CaseGallery
     public static CaseGallery Of(World world) =>
         new(Path.GetDirectoryName(world.Prefs.FilePath) is { Length: > 0 } saveFolder ? Path.Combine(saveFolder, FolderName) : null, world.Log);
 
-    /// Draws the finished case and keeps the picture; returns its file, or null when none was kept.
-    public string? Keep(SceneObject finishedCase, DateTime madeAt)
+    /// Keeps the picture of a finished case, trimmed to what is drawn on it; returns its file, or null when none was kept.
+    public string? Keep(Texture2D picture, DateTime madeAt)
     {
         if (Folder is null) return null;
         try
         {
-            var whole = UiSnapshot.Render(finishedCase.RectTransform, PictureHeight);
-            // Stickers may hang over the edge: the picture keeps what lies on the case, whose shape its first layer has.
-            if (finishedCase.Transform.ChildCount > 0)
-                UiSnapshot.ClipTo(whole, UiSnapshot.Render(finishedCase.RectTransform, PictureHeight, finishedCase.Transform.GetChild(0).SceneObject));
-            var picture = UiSnapshot.Trimmed(whole);
-            return Keep(PngCodec.Encode(picture.Width, picture.Height, picture.Pixels), madeAt);
+            var trimmed = UiSnapshot.Trimmed(picture);
+            return Keep(PngCodec.Encode(trimmed.Width, trimmed.Height, trimmed.Pixels), madeAt);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {

@@ -9,12 +9,21 @@ namespace CaseShop.Game;
 /// The frame's win dialog: the pay drawn for the finished case with its stars, the case shown inside the dialog,
 /// the coin and star bursts, and the two ways to take the pay before the shop front loads again.
 /// One dialog pays once: after the pay is taken, both pay buttons stop reacting. Back does nothing while it is up.
+/// The dialog and the gallery show one picture of the finished case: the case on the mat as the screen draws it, every
+/// layer of it (the phone's camera, the paint, the mode's own case, every sticker, gem and key chain), cut to its outline.
 public partial class PaintScene
 {
     public const int LeastPay = 25, MostPay = 99;
+    /// Pixels from the bottom of the case's square to its top in the finished case's picture.
+    public const int FinishedPictureHeight = 480;
     private const float FinishedCaseScale = 0.3f;
 
     public SceneObject completePhone = null!;
+    /// The case as it lies on the mat, every layer of it: what the finished case's picture draws. Its square is
+    /// completePhone's (the whole case for the paint modes, the case of the phone model for the others).
+    public SceneObject caseOnMat = null!;
+    /// The case's outline on that square, camera block and outline stroke included: what of the picture is kept.
+    public Sprite caseOutline = null!;
     public Transform phonePosInWinDialogue = null!;
     public Text totalCoinsTxt = null!;
     public Text earnedCoinsTxt = null!;
@@ -29,6 +38,7 @@ public partial class PaintScene
     public int _earnedCoins;
 
     private bool payTaken;
+    private Texture2D? finishedPicture;
 
     /// Stars for a pay: up to 49 one, up to 79 two, more three.
     public static int StarsFor(int pay) => pay >= 80 ? 3 : pay >= 50 ? 2 : 1;
@@ -54,11 +64,18 @@ public partial class PaintScene
         doubleCoinsTxt.Value = Decimal(2 * pay);
 
         // The finished case is shown and kept as the player left it, without the frames of stickers never confirmed.
-        foreach (var deco in completePhone.GetComponentsInChildren<HandTextureController>()) deco.Settle();
+        if (finishedPicture is null)
+        {
+            foreach (var deco in caseOnMat.GetComponentsInChildren<HandTextureController>()) deco.Settle();
+            finishedPicture = DrawFinishedCase();
+            ShowAsPicture(completePhone, finishedPicture);
+        }
         var phone = completePhone.Transform;
         phone.SetParent(ui_manager.winDialogue.Transform, keepWorldPosition: true);
         phone.Position = phonePosInWinDialogue.Position;
         phone.LocalScale = new Vector3(FinishedCaseScale, FinishedCaseScale, 1);
+        // What the case of a phone model was laid over would stay behind on the mat, half hidden by the dialog.
+        if (caseOnMat != completePhone) caseOnMat.SetActive(false);
 
         // Shown over any dialog that was up or closing; it holds the back press, so the pay can only be taken.
         ui_manager.ShowLastDialogue(ui_manager.winDialogue);
@@ -83,8 +100,26 @@ public partial class PaintScene
 
         GameManager.In(World).AddCoins(coins);
         totalCoinsTxt.Value = Decimal(GameManager.In(World).GetCoinsValue());
-        CaseGallery.Of(World).Keep(completePhone, Platform.LocalNow);
+        if (finishedPicture is not null) CaseGallery.Of(World).Keep(finishedPicture, Platform.LocalNow);
         StartRoutine(LeaveOnceSeen());
+    }
+
+    private Texture2D DrawFinishedCase()
+    {
+        var picture = UiSnapshot.Render(caseOnMat.RectTransform, FinishedPictureHeight);
+        UiSnapshot.ClipTo(picture, caseOutline.Texture);
+        return picture;
+    }
+
+    /// The case in the dialog is its picture: its own layers go, the picture lies over its square.
+    private static void ShowAsPicture(SceneObject finishedCase, Texture2D picture)
+    {
+        foreach (var layer in finishedCase.Transform.Children) layer.SceneObject.SetActive(false);
+        var shown = finishedCase.CreateUiChild("Picture");
+        shown.RectTransform.Stretch();
+        var image = shown.AddComponent<RawImage>();
+        image.Texture = picture;
+        image.RaycastTarget = false;
     }
 
     // The doubled pay arrives while its video is still up: the player sees the pay added before the screen fades.

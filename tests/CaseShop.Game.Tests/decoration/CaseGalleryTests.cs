@@ -7,8 +7,8 @@ public class CaseGalleryTests
 {
     private static readonly DateTime Noon = new(2026, 5, 1, 12, 0, 0);
 
-    /// A game whose save lives in <paramref name="folder"/>, with a small pink case on its canvas.
-    private static (HeadlessHost Host, SceneObject Case) GameWithCase(string folder)
+    /// A game whose save lives in <paramref name="folder"/>, with the picture of a small pink case on its canvas.
+    private static (HeadlessHost Host, Texture2D Case) GameWithCase(string folder)
     {
         var host = new HeadlessHost(prefs: SavedPrefs.Open(folder, new GameLog()));
         SceneObject finished = null!;
@@ -19,7 +19,7 @@ public class CaseGalleryTests
             finished.AddComponent<Image>().Color = new Color(1, 0.4f, 0.6f, 1);
         });
         host.LoadScene("Test");
-        return (host, finished);
+        return (host, UiSnapshot.Render(finished.RectTransform, PaintScene.FinishedPictureHeight));
     }
 
     [Fact]
@@ -32,7 +32,7 @@ public class CaseGalleryTests
 
         Assert.Equal(Path.Combine(folder.Path, "gallery", "case_2026-05-01_12-00-00_000.png"), file);
         var bytes = File.ReadAllBytes(file);
-        Assert.Equal((240, CaseGallery.PictureHeight), PngCodec.ReadSize(bytes));
+        Assert.Equal((240, PaintScene.FinishedPictureHeight), PngCodec.ReadSize(bytes));
         Assert.Equal(new Color32(255, 102, 153, 255), Pixel(PngCodec.Decode(bytes)!, 240, 120, 240));
         Assert.Single(Directory.GetFiles(Path.Combine(folder.Path, "gallery")));
     }

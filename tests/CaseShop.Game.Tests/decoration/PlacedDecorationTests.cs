@@ -64,17 +64,26 @@ public class PlacedDecorationTests
         host.Release();
 
         var scene = host.World.FindObjectOfType<PaintScene>()!;
+        var rect = scene.completePhone.RectTransform;
+        var shape = UiSnapshot.Render(rect, PaintScene.FinishedPictureHeight, rect.Transform.GetChild(0).SceneObject).Pixels;
         scene.OpenWinDialogue();
         host.Step(1.6);
         Assert.False(deco.Transform.GetChild(0).SceneObject.ActiveInHierarchy);
         Assert.Null(HandTextureController.currentDeco);
 
-        using var folder = new TemporaryFolder();
-        var kept = PngCodec.Decode(File.ReadAllBytes(new CaseGallery(folder.Path, host.Log).Keep(scene.completePhone, DateTime.UnixEpoch)!))!;
-        var rect = scene.completePhone.RectTransform;
-        var shape = UiSnapshot.Trimmed(UiSnapshot.Render(rect, CaseGallery.PictureHeight, rect.Transform.GetChild(0).SceneObject));
-        Assert.Equal(shape.Pixels.Length, kept.Length);
-        for (int i = 3; i < kept.Length; i += 4)
-            Assert.True(kept[i] <= shape.Pixels[i] + 1, $"the picture shows something off the case at texel {i / 4}");
+        // The dialog shows the picture the gallery keeps. Its outline is drawn at the picture's own size where the
+        // phone behind is scaled up from its own, so the two edges may differ by a pixel.
+        var kept = scene.completePhone.Find("Picture")!.GetComponent<RawImage>()!.Texture!.Pixels;
+        Assert.Equal(shape.Length, kept.Length);
+        int side = PaintScene.FinishedPictureHeight;
+        for (int y = 0; y < side; y++)
+            for (int x = 0; x < side; x++)
+            {
+                int near = 0;
+                for (int dy = -1; dy <= 1; dy++)
+                    for (int dx = -1; dx <= 1; dx++)
+                        near = Math.Max(near, shape[(Math.Clamp(y + dy, 0, side - 1) * side + Math.Clamp(x + dx, 0, side - 1)) * 4 + 3]);
+                Assert.True(kept[(y * side + x) * 4 + 3] <= near + 1, $"the picture shows something off the case at ({x}, {y})");
+            }
     }
 }

@@ -58,6 +58,10 @@ public sealed class WinDialogueFixture
         phone.RectTransform.AnchoredPosition = new Vector2(-200, 300);
         phone.AddComponent<Image>().Color = new Color(0.4f, 0.8f, 1, 1);
         frame.completePhone = phone;
+        frame.caseOnMat = phone;
+        var whole = new Texture2D(1, 1);
+        whole.Fill(new Color32(255, 255, 255, 255));
+        frame.caseOutline = new Sprite(whole);
         frame.cashCoinPar = world.CreateObject("Coins").AddComponent<ParticleEffect>();
 
         var dialogCanvas = Canvas.Create(world, "DialogCanvas", 10);

@@ -5,20 +5,14 @@ namespace CaseShop.Game.Tests;
 
 public class CaseStandTests
 {
-    /// Keeps <paramref name="count"/> one-texel pictures in the gallery of a save in <paramref name="folder"/>, one a minute.
+    /// Keeps <paramref name="count"/> small pictures in the gallery of a save in <paramref name="folder"/>, one a minute.
     private static List<string> KeepPictures(string folder, int count)
     {
         var host = new HeadlessHost(prefs: SavedPrefs.Open(folder, new GameLog()));
-        SceneObject finished = null!;
-        host.World.Scenes.Register("Test", world =>
-        {
-            finished = Canvas.Create(world, "Canvas").CreateUiChild("Case");
-            finished.RectTransform.SizeDelta = new Vector2(50, 100);
-            finished.AddComponent<Image>();
-        });
-        host.LoadScene("Test");
+        var picture = new Texture2D(1, 2);
+        picture.Fill(new Color32(255, 255, 255, 255));
         var gallery = CaseGallery.Of(host.World);
-        return Enumerable.Range(0, count).Select(i => gallery.Keep(finished, new DateTime(2026, 5, 1, 12, i, 0))!).ToList();
+        return Enumerable.Range(0, count).Select(i => gallery.Keep(picture, new DateTime(2026, 5, 1, 12, i, 0))!).ToList();
     }
 
     private static List<Image> StandSlots(string folder)

@@ -51,6 +51,22 @@ internal static class CaseDrawing
         canvas.Restore();
     }
 
+    /// What of a picture of the case on its square is the case: the whole outline, camera block and outline stroke
+    /// included, opaque; the mat round it clear.
+    public static Pattern Silhouette(int phone) => new($"case-silhouette:{phone}", (canvas, w, h) =>
+    {
+        var shape = PhoneShape.Of(phone);
+        float s = Begin(canvas, shape, w);
+        var outer = PhoneShape.Scaled(shape.Case, s);
+        float halfStroke = OutlineWidth / 2 * s;
+        outer.Inflate(halfStroke, halfStroke);
+        using var fill = new SKPaint { Color = SKColors.White, IsAntialias = true };
+        canvas.DrawRoundRect(new SKRoundRect(outer, shape.CornerRadius * s + halfStroke), fill);
+    });
+
+    /// The widest outline drawn round a case: the phones' own art strokes theirs this wide.
+    private const float OutlineWidth = 10;
+
     public static void Outline(SKCanvas canvas, PhoneShape shape, float s, float width = 9)
     {
         using var path = shape.CasePath(s);

@@ -75,7 +75,8 @@ public sealed class DecorationFrame
         wiring.Add(scene => scene.dragIndicator = DragIndicator);
 
         var win = new WinPanelBuilder(DialogManager.winDialogue, art, () => Scene);
-        wiring.Add(scene => win.Wire(scene, Case, fadingLayer));
+        var outline = art.Procedural(CaseDrawing.Silhouette(Model), PaintScene.FinishedPictureHeight, PaintScene.FinishedPictureHeight);
+        wiring.Add(scene => win.Wire(scene, Case, outline, fadingLayer));
         Buttons.Round(Canvas, "Home", art.Svg("icons/home.svg", 84, 84), new Vector2(-445, TopBarY), 140, Palette.PinkDeep, art, DialogManager.Click_Home_Btn);
 
         // The bar of the pictures still being made sits low, clear of the case, which shows as soon as its own pictures are in.

@@ -74,9 +74,12 @@ public sealed class WinPanelBuilder
         panel.Transform.LocalScale = Vector3.One;
     }
 
-    public void Wire(PaintScene scene, SceneObject finishedCase, Image fadingLayer)
+    /// <param name="finishedCase">the case on the mat, every layer of it; <paramref name="outline"/> its outline on its square.</param>
+    public void Wire(PaintScene scene, SceneObject finishedCase, Sprite outline, Image fadingLayer)
     {
         scene.completePhone = finishedCase;
+        scene.caseOnMat = finishedCase;
+        scene.caseOutline = outline;
         scene.phonePosInWinDialogue = caseSpot;
         scene.totalCoinsTxt = total;
         scene.earnedCoinsTxt = earned;

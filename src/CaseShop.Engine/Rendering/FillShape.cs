@@ -1,7 +1,6 @@
 using System.Numerics;
-using CaseShop.Engine;
 
-namespace CaseShop.Desktop.Rendering;
+namespace CaseShop.Engine;
 
 /// The part of an image that its fill shows, as triangles in the unit square of the image (u right, v up), which are
 /// also the texture coordinates. Radial fills sweep clockwise from the top; the sweep breaks at the corners so that

@@ -1,8 +1,6 @@
 using System.Numerics;
-using CaseShop.Desktop.Rendering;
-using CaseShop.Engine;
 
-namespace CaseShop.Desktop.Tests.Rendering;
+namespace CaseShop.Engine.Tests;
 
 public class FillShapeTests
 {

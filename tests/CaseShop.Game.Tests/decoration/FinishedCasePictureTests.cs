@@ -1,4 +1,5 @@
 using System.Numerics;
+using CaseShop.Ads;
 using CaseShop.Content;
 using CaseShop.Engine;
 
@@ -51,7 +52,7 @@ public class FinishedCasePictureTests
     private static void CloseAnyAd(HeadlessHost host)
     {
         host.Step(3.5);
-        if (host.World.AdNetworks.Screen.FullScreen is not null) host.PressBack();
+        if (AdNetworks.Of(host.World).Screen.FullScreen is not null) host.PressBack();
     }
 
     [Theory]

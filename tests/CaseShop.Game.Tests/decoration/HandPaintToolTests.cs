@@ -42,7 +42,7 @@ public class HandPaintToolTests
         var tool = marker ? t.Scene.marker : t.Scene.sprayTool;
         var canvas = t.Canvas;
         var shape = t.Scene.phoneTextures[0];
-        var ink = marker ? DecorationFrame.MarkerColours[2].ToColor32() : (Color32?)null;
+        var ink = marker ? AddOnBarBuilder.MarkerColours[2].ToColor32() : (Color32?)null;
         var target = t.Scene.phoneCaseColors[2];
         bool Painted(int x, int y) => canvas.tex!.GetPixel32(x, y) == (ink ?? target.GetPixel32(x, y));
 

@@ -68,9 +68,8 @@ public static class CaseModeBuilders
         var frame = DecorationFrame.Build(world, content, mode, phone);
         var scene = frame.Controller<T>(world, name);
         frame.ProgressBar.Transform.Parent!.SceneObject.SetActive(false);
-        // The mode's case is the whole phone: the frame's own pictures of it would be left in the scene, peeking out
-        // above the win dialog, once the case moves into the dialog.
-        frame.MobileLayer.SetActive(false);
+        // The mode's case lies over the frame's phone, whose camera shows through the case's hole; the frame's shine
+        // and paint canvas would only be drawn under it. The win dialog takes the whole case off the mat.
         frame.ShineLayer.SetActive(false);
         frame.PhoneCase.GetComponent<MeshRenderer>()!.Enabled = false;
         var cases = Ui.Fill(frame.Case, "Cases");

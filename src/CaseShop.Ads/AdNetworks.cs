@@ -20,7 +20,7 @@ public sealed class AdNetworks
     }
 
     /// <summary>The networks of <paramref name="world"/>.</summary>
-    public static AdNetworks Of(World world) => world.Registry.GetOrAdd(() => new AdNetworks(world));
+    public static AdNetworks Of(World world) => world.Registry.GetOrAdd(static w => new AdNetworks(w));
 
     /// Read at every load and show, so a change is used by the next request.
     public AdSimulationSettings Settings { get; set; } = new();

@@ -1,8 +1,10 @@
 namespace CaseShop.Engine;
 
-/// The running world's singletons, one of each type: what the game's static names (`instance`, `Instance`) read,
-/// so a new world starts with none and two worlds never see each other's. A registered component whose object
-/// has gone counts as none. Asking for a service in order to use it warns once a scene when it is absent.
+/// <summary>
+/// A world's singletons, one of each type: what a behaviour asks for with <c>Service&lt;T&gt;()</c>, so a new world
+/// starts with none and two worlds never see each other's. A registered component whose object has gone counts as
+/// none. Asking for a service in order to use it warns once a scene when it is absent.
+/// </summary>
 public sealed class ServiceRegistry
 {
     private readonly Dictionary<Type, object> services = new();
@@ -44,10 +46,17 @@ public sealed class ServiceRegistry
     }
 
     /// The service of type T, made by <paramref name="make"/> the first time it is asked for.
-    public T GetOrAdd<T>(Func<T> make) where T : class
+    public T GetOrAdd<T>(Func<T> make) where T : class => Find<T>() ?? Added(make());
+
+    /// <summary>
+    /// The service of type T, made by <paramref name="make"/> from this registry's world the first time it is asked
+    /// for: a static lambda then costs nothing on the calls that find it, where one that captures the world is made
+    /// anew on every call.
+    /// </summary>
+    public T GetOrAdd<T>(Func<World, T> make) where T : class => Find<T>() ?? Added(make(world));
+
+    private T Added<T>(T made) where T : class
     {
-        if (Find<T>() is { } found) return found;
-        var made = make();
         Register(made);
         return made;
     }

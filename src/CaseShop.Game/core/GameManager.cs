@@ -18,7 +18,7 @@ public sealed class GameManager
     public static GameManager Instance => In(LiveRegistration.Game);
 
     /// The game state of <paramref name="world"/>, for code that holds its world.
-    public static GameManager In(World world) => world.Registry.GetOrAdd(() => new GameManager(world));
+    public static GameManager In(World world) => world.Registry.GetOrAdd(static w => new GameManager(w));
 
     public int GetCoinsValue() => world.Prefs.GetInt(SavedKeys.TotalCoins);
 

@@ -58,6 +58,8 @@ public abstract class Behaviour : Component
     protected BackStack Back => World.Back;
     protected PlatformServices Platform => World.Platform;
     protected PhysicsWorld Physics => World.Physics;
+    /// Background work; a job started with this behaviour as its owner is cancelled if it is destroyed first.
+    protected JobService Jobs => World.Jobs;
 
     /// Runs the routine up to its first wait now, then across frames; it ends with its object.
     public TimedRoutine StartRoutine(IEnumerator routine) => World.Routines.Start(this, routine);

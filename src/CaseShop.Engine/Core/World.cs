@@ -4,9 +4,9 @@ namespace CaseShop.Engine;
 /// The running engine: every object, the frame loop and the services scripts reach through their behaviours.
 /// One frame, in order: input; fixed steps of 0.02 s (trigger overlaps); pointer events; the frame systems, in the
 /// order they were added (an overlay above every scene takes the back press here, before the scene); the back press;
-/// Start of new behaviours, then Update; timed routines, then delayed calls (by operation name, and the world's own);
-/// tweens and their completions; destruction of objects marked during the frame; scene loads; the save of changed
-/// prefs. A host renders after RunFrame returns.
+/// Start of new behaviours, then Update; the jobs point (results of background jobs handed back); timed routines, then
+/// delayed calls (by operation name, and the world's own); tweens and their completions; destruction of objects marked
+/// during the frame; scene loads; the save of changed prefs. A host renders after RunFrame returns.
 /// </summary>
 public sealed class World
 {
@@ -25,6 +25,7 @@ public sealed class World
         Prefs = services.Prefs;
         Random = services.Random;
         Audio = services.Audio;
+        Jobs = services.Jobs ?? new JobService(0);
         Platform = new PlatformServices(services.Platform, Log);
         Time = new GameTime();
         Scenes = new SceneManager(this);
@@ -61,6 +62,8 @@ public sealed class World
     public GameLog Log { get; }
     public IAudioOutput Audio { get; }
     public TweenRunner Tweens { get; }
+    /// Background work, owned by components, scenes or the game, with its results handed back at the jobs point.
+    public JobService Jobs { get; }
     internal RoutineRunner Routines { get; }
     internal DelayedCallRunner Calls { get; }
     internal MessageDispatcher Messages { get; }
@@ -135,6 +138,7 @@ public sealed class World
         if (Input.BackPressed && !Input.BackTaken && Back.Dispatch(this)) Input.TakeBackPress();
         Lifecycle.RunStarts();
         Lifecycle.RunUpdates();
+        Jobs.RunFrame(Log);
         Routines.Run();
         Calls.Run();
         Tweens.Run();

@@ -1,4 +1,6 @@
 namespace CaseShop.Engine;
 
-/// What a host hands the world: the store, the platform, the randomness, the log and the sound output.
-public sealed record WorldServices(SavedPrefs Prefs, IPlatform Platform, GameRandom Random, GameLog Log, IAudioOutput Audio);
+/// What a host hands the world: the store, the platform, the randomness, the log, the sound output and the background
+/// jobs (none: jobs run inline at the frame's jobs point, as tests want).
+public sealed record WorldServices(SavedPrefs Prefs, IPlatform Platform, GameRandom Random, GameLog Log, IAudioOutput Audio,
+    JobService? Jobs = null);

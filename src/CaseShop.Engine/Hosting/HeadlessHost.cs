@@ -3,8 +3,9 @@ using System.Numerics;
 
 namespace CaseShop.Engine;
 
-/// Runs a world without a window, at 60 frames a second of game time, with scripted pointer input:
-/// the host for tests, benchmarks and tools.
+/// Runs a world without a window, at 60 frames a second of game time, with scripted pointer input: the host for tests,
+/// benchmarks and tools. Background jobs run inline at each frame's jobs point, so every run plays the same, unless
+/// the host is given jobs of its own.
 public sealed class HeadlessHost
 {
     public const double FrameSeconds = 1.0 / 60;
@@ -15,12 +16,12 @@ public sealed class HeadlessHost
     private Vector2 pointer;
     private bool held;
 
-    public HeadlessHost(int seed = 1, SavedPrefs? prefs = null, HeadlessPlatform? platform = null)
+    public HeadlessHost(int seed = 1, SavedPrefs? prefs = null, HeadlessPlatform? platform = null, JobService? jobs = null)
     {
         Log = new GameLog();
         Platform = platform ?? new HeadlessPlatform();
         Audio = new RecordingAudioOutput();
-        World = new World(new WorldServices(prefs ?? SavedPrefs.InMemory(), Platform, new GameRandom(seed), Log, Audio));
+        World = new World(new WorldServices(prefs ?? SavedPrefs.InMemory(), Platform, new GameRandom(seed), Log, Audio, jobs));
     }
 
     public World World { get; }

@@ -15,6 +15,11 @@ public sealed class Scene
     public int BuildIndex { get; }
     public IReadOnlyList<SceneObject> Roots => roots;
 
+    /// False once another scene has replaced this one; its jobs are cancelled then.
+    public bool IsLoaded { get; private set; } = true;
+
+    internal void Unload() => IsLoaded = false;
+
     internal void AddRoot(SceneObject o)
     {
         if (!roots.Contains(o)) roots.Add(o);

@@ -84,6 +84,7 @@ public sealed class SceneManager
         var old = Active;
         for (int i = old.Roots.Count - 1; i >= 0; i--) old.Roots[i].Destroy();
         world.DestroyQueuedNow();
+        old.Unload();
 
         Active = new Scene(op.SceneName, index);
         world.Registry.OnSceneLoaded();

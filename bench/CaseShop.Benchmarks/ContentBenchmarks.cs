@@ -21,8 +21,17 @@ public class ContentBenchmarks
     [GlobalCleanup]
     public void Cleanup() => Directory.Delete(warmFolder, recursive: true);
 
+    /// As the game makes them: ahead, by jobs on the workers, while the frame asks for them in turn.
     [Benchmark]
-    public int EverySoundReady() => new SoundLibrary().All.Sum(clip => clip.Samples.Length);
+    public int EverySoundReady()
+    {
+        var jobs = new JobService(JobService.CoresLessOne);
+        var sounds = new SoundLibrary();
+        sounds.MakeAhead(jobs);
+        int samples = sounds.All.Sum(clip => clip.Samples.Length);
+        jobs.Shutdown();
+        return samples;
+    }
 
     [Benchmark]
     public int SplashArtRendered() => MakeSplashArt(ArtCache.InMemory());

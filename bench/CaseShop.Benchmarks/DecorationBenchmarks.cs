@@ -23,13 +23,8 @@ public class DecorationBenchmarks
         SceneCatalog.RegisterAll(host.World.Scenes, new GameContent(new GameSettings()));
         GameManager.In(host.World).selectedPhone = 3;
         host.LoadScene(SceneNames.Modes[0]);
-        var loading = host.World.FindObjectOfType<CaseArtLoading>()!;
-        while (!loading.IsDone)
-        {
-            host.StepFrames(1);
-            Thread.Sleep(1);
-        }
         host.Step(1);
+        if (!host.World.FindObjectOfType<CaseArtLoading>()!.IsDone) throw new InvalidOperationException("The case art did not come back in the first frames.");
 
         var glue = host.World.FindObjectOfType<SprayScene>()!.glueTool;
         var paint = glue.Transform.GetChild(0).SceneObject.GetComponent<PaintTool>()!;

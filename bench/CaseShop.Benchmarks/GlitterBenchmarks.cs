@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using BenchmarkDotNet.Attributes;
 using CaseShop.Content;
 using CaseShop.Engine;
@@ -24,14 +23,8 @@ public class GlitterBenchmarks
         game.selectedMode = 1;
         game.selectedPhone = 2;
         host.LoadScene("Acrylic");
-        var loading = host.World.FindObjectOfType<CaseArtLoading>()!;
-        var clock = Stopwatch.StartNew();
-        while (!loading.IsDone && clock.Elapsed < TimeSpan.FromMinutes(1))
-        {
-            Thread.Sleep(5);
-            host.StepFrames(1);
-        }
-        host.StepFrames(2);
+        host.StepFrames(3);
+        if (!host.World.FindObjectOfType<CaseArtLoading>()!.IsDone) throw new InvalidOperationException("The case art did not come back in the first frames.");
 
         var bottle = host.World.FindObjectOfType<AcrylicScene>()!.glitterTool.GetComponent<GlitterDrag>()!;
         var stickers = host.Find("Canvas/Case/StickersLayer");

@@ -22,12 +22,8 @@ public class SceneFrameBenchmarks
         host = new HeadlessHost();
         SceneCatalog.RegisterAll(host.World.Scenes, new GameContent(new GameSettings()));
         host.LoadScene(Scene);
-        // Past the first round of every effect and the art made off the frame.
-        for (int i = 0; i < 900; i++)
-        {
-            host.StepFrames(1);
-            if (i % 60 == 0) Thread.Sleep(5);
-        }
+        // Past the first round of every effect; the art made in jobs came back in the first frame.
+        host.StepFrames(900);
         if (host.World.Scenes.Active.Name != Scene)
             throw new InvalidOperationException($"The {Scene} scene moved on before it was measured.");
     }

@@ -5,12 +5,11 @@ namespace CaseShop.Content;
 /// Everything the scene builders draw on: the settings, the art and the sounds.
 public sealed class GameContent
 {
-    /// Content whose art is made in memory only, and a scene's case art on the frame, as tests want it.
-    public GameContent(GameSettings settings) : this(settings, new ArtLibrary(ArtCache.InMemory()), new SoundLibrary(), caseArtOffTheFrame: false) { }
+    /// Content whose art is made in memory only and whose sounds are made when first asked for, as tests want it.
+    public GameContent(GameSettings settings) : this(settings, new ArtLibrary(ArtCache.InMemory()), new SoundLibrary()) { }
 
-    private GameContent(GameSettings settings, ArtLibrary art, SoundLibrary sounds, bool caseArtOffTheFrame)
+    private GameContent(GameSettings settings, ArtLibrary art, SoundLibrary sounds)
     {
-        CaseArtOffTheFrame = caseArtOffTheFrame;
         Settings = settings;
         Art = art;
         Sounds = sounds;
@@ -22,16 +21,16 @@ public sealed class GameContent
     public SoundLibrary Sounds { get; }
     /// The case pictures of the decoration scenes, made per phone on demand and cached with the other art.
     public CaseArt CaseArt { get; }
-    /// Whether a decoration scene makes its case art on a worker thread while its first frames show (the game) or
-    /// before its first frame (tests, so a run plays the same however fast the machine is).
-    public bool CaseArtOffTheFrame { get; }
 
     /// The game's content with art cached under <paramref name="artCacheFolder"/> (memory only when null), the cache
-    /// tidied of what no picture asks for any more; the log hears of a cache folder that cannot be written.
-    public static GameContent Create(GameSettings settings, string? artCacheFolder, GameLog log)
+    /// tidied of what no picture asks for any more; the log hears of a cache folder that cannot be written. The cache
+    /// writes and the sounds are jobs of the game in <paramref name="jobs"/>, the sounds started at once.
+    public static GameContent Create(GameSettings settings, string? artCacheFolder, GameLog log, JobService jobs)
     {
-        var cache = artCacheFolder is null ? ArtCache.InMemory() : ArtCache.InFolder(artCacheFolder, log, writesOffTheThread: true);
+        var cache = artCacheFolder is null ? ArtCache.InMemory() : ArtCache.InFolder(artCacheFolder, log, jobs);
         cache.Prune(DateTime.UtcNow);
-        return new GameContent(settings, new ArtLibrary(cache), new SoundLibrary(), caseArtOffTheFrame: true);
+        var sounds = new SoundLibrary();
+        sounds.MakeAhead(jobs);
+        return new GameContent(settings, new ArtLibrary(cache), sounds);
     }
 }

@@ -12,8 +12,9 @@ namespace CaseShop.Content;
 /// size, is made again and overwritten. Each use stamps the file, so <see cref="Prune"/> can let go of pictures that
 /// were made again under a newer key (a changed source or build) and of pictures nothing has asked for in weeks.
 /// Without a folder it keeps nothing and every request renders (tests, or a data folder that cannot be written).
-/// Made with writes off the thread (the game), a rendered picture is handed back at once and encoded and written on a
-/// worker, so the frame that first needs it does not wait for the PNG encoder.
+/// Given jobs to write with (the game), a rendered picture is handed back at once and its file encoded and written by a
+/// job of the game, so the frame that first needs it does not wait for the PNG encoder. A write cancelled while it
+/// runs (at shutdown) leaves the file whole or absent: its temporary file is renamed only if the write was not cancelled.
 public sealed class ArtCache
 {
     public const string Extension = ".png";
@@ -25,29 +26,22 @@ public sealed class ArtCache
     private const int ZLibLevel = 3;
 
     private readonly GameLog? log;
-    private readonly bool writesOffTheThread;
-    private readonly Lock writesGate = new();
-    private Task writes = Task.CompletedTask;
+    private readonly JobService? writes;
     private volatile string? folder;
     private int renders;
     private int diskLoads;
 
-    private ArtCache(string? folder, GameLog? log, bool writesOffTheThread)
+    private ArtCache(string? folder, GameLog? log, JobService? writes)
     {
         this.folder = folder;
         this.log = log;
-        this.writesOffTheThread = writesOffTheThread;
+        this.writes = writes;
     }
 
-    public static ArtCache InMemory() => new(null, null, false);
+    public static ArtCache InMemory() => new(null, null, null);
 
-    public static ArtCache InFolder(string folder, GameLog? log = null, bool writesOffTheThread = false) => new(folder, log, writesOffTheThread);
-
-    /// Completes when every picture handed out so far is on disk (at once when writes are not off the thread).
-    public Task Written()
-    {
-        lock (writesGate) return writes;
-    }
+    /// <param name="writes">The jobs that write rendered pictures; without them a picture is written before it is handed back.</param>
+    public static ArtCache InFolder(string folder, GameLog? log = null, JobService? writes = null) => new(folder, log, writes);
 
     public string? Folder => folder;
 
@@ -69,8 +63,8 @@ public sealed class ArtCache
         var pixels = render();
         Interlocked.Increment(ref renders);
         if (path is null) return pixels;
-        if (!writesOffTheThread) Write(path, width, height, pixels);
-        else lock (writesGate) writes = writes.ContinueWith(_ => Write(path, width, height, pixels), TaskScheduler.Default);
+        if (writes is null) Report(Write(path, width, height, pixels, CancellationToken.None));
+        else writes.Start(JobOwner.Game, token => Write(path, width, height, pixels, token), Report);
         return pixels;
     }
 
@@ -87,7 +81,7 @@ public sealed class ArtCache
         }
         var pixels = render();
         Interlocked.Increment(ref renders);
-        Write(path, width, height, pixels);
+        Report(Write(path, width, height, pixels, CancellationToken.None));
     }
 
     /// Deletes, at start-up, what no picture will be read from: files left half-written, files of older formats,
@@ -165,10 +159,12 @@ public sealed class ArtCache
         finally { pin.Free(); }
     }
 
-    private void Write(string path, int width, int height, byte[] pixels)
+    /// Writes the file whole under a temporary name, then renames it; returns what went wrong, if anything. A write
+    /// that is cancelled before the rename deletes its temporary file instead.
+    private string? Write(string path, int width, int height, byte[] pixels, CancellationToken cancelled)
     {
         var dir = folder;
-        if (dir is null) return;
+        if (dir is null) return null;
         var temporary = $"{path}.{Environment.CurrentManagedThreadId}.tmp";
         try
         {
@@ -186,14 +182,21 @@ public sealed class ArtCache
                 finally { pin.Free(); }
                 file.Flush(flushToDisk: true);
             }
-            File.Move(temporary, path, overwrite: true);
+            if (cancelled.IsCancellationRequested) File.Delete(temporary);
+            else File.Move(temporary, path, overwrite: true);
+            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             folder = null;
-            log?.Warning($"Art cache: cannot write to {dir} ({e.Message}); art is made in memory from now on.");
             try { File.Delete(temporary); } catch (IOException) { }
+            return $"Art cache: cannot write to {dir} ({e.Message}); art is made in memory from now on.";
         }
+    }
+
+    private void Report(string? problem)
+    {
+        if (problem is not null) log?.Warning(problem);
     }
 
     private static SKImageInfo Layout(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);

@@ -2,12 +2,12 @@ using CaseShop.Engine;
 
 namespace CaseShop.Content;
 
-/// Makes the pictures a scene has asked for but not shown yet on a worker thread, so what appears later (a customer's
+/// Makes the pictures a scene has asked for but not shown yet in background jobs, so what appears later (a customer's
 /// wanted phone, a mood, an upgrade) is ready from the cache instead of stalling the frame that first draws it.
 /// With a cache folder they are only written there, not held in memory until shown (ten levels of shop walls are
 /// many screens of pixels), except the pictures in <see cref="madeWhole"/>: those (a customer's sad face, a wanted
 /// phone) turn up in the scene's steady frames, which then need not read them from disk.
-/// Unlike ArtWarmup it hides nothing: a picture drawn before its turn is simply made then.
+/// Unlike ArtWarmup it hides nothing: a picture drawn before its turn is simply made then. The jobs end with the scene.
 public sealed class ArtPrefetch : Behaviour
 {
     public ArtLibrary art = null!;
@@ -15,20 +15,16 @@ public sealed class ArtPrefetch : Behaviour
 
     protected override void Start()
     {
-        var pending = art.Pending();
-        if (pending.Count == 0) return;
-        Task.Run(() =>
-        {
-            foreach (var sprite in pending)
+        foreach (var sprite in art.Pending())
+            // A picture that cannot be made fails again, and is reported, where the scene draws it.
+            Jobs.Start(this, token =>
             {
-                // A picture that cannot be made fails again, and is reported, where the scene draws it.
                 try
                 {
                     if (madeWhole.Contains(sprite)) _ = sprite.Texture;
                     else art.Prepare(sprite);
                 }
                 catch (ArtException) { }
-            }
-        });
+            });
     }
 }

@@ -1,12 +1,11 @@
-using System.Collections.Concurrent;
 using System.Diagnostics;
 using CaseShop.Engine;
 
 namespace CaseShop.Content;
 
-/// Makes a scene's pictures on a worker thread so that no frame waits for them. Images whose picture is not ready
-/// stay invisible, with what is on them (labels), and fade in as it arrives; a filled bar shows how far the work has
-/// come and fades away at the end.
+/// Makes a scene's pictures in background jobs, one a picture, so that no frame waits for them. Images whose picture
+/// is not ready stay invisible, with what is on them (labels), and fade in in the frame their picture comes back; a
+/// filled bar shows how far the work has come and fades away at the end.
 /// A picture that cannot be made is logged with its file's name and its image stays hidden.
 public sealed class ArtWarmup : Behaviour
 {
@@ -18,10 +17,9 @@ public sealed class ArtWarmup : Behaviour
     public CanvasGroup progressGroup = null!;
 
     private readonly List<(Image Image, Sprite Sprite, IFadeable Fade, float Alpha)> waiting = new();
-    private readonly ConcurrentQueue<string> failures = new();
-    private Sprite[] work = [];
+    private readonly Stopwatch clock = new();
+    private int work;
     private int made;
-    private double workMilliseconds;
     private bool finished;
 
     /// Whether every picture has been made (or has failed) and the bar has gone.
@@ -38,44 +36,41 @@ public sealed class ArtWarmup : Behaviour
                 image.Sprite = null;
                 fade.Alpha = 0;
             }
-        work = art.Pending().ToArray();
         progressFill.FillAmount = 0;
-        if (work.Length > 0) Task.Run(MakeAll);
+        var pending = art.Pending();
+        work = pending.Count;
+        clock.Start();
+        foreach (var sprite in pending)
+            Jobs.Start(this, _ => sprite.Texture, _ => Made(sprite), failure =>
+            {
+                Log.Error($"Art: {failure.Message}");
+                made++;
+            });
     }
 
     protected override void Update()
     {
-        while (failures.TryDequeue(out var failure)) Log.Error($"Art: {failure}");
-        int count = Volatile.Read(ref made);
-        float target = work.Length == 0 ? 1 : (float)count / work.Length;
+        float target = work == 0 ? 1 : (float)made / work;
         progressFill.FillAmount += (target - progressFill.FillAmount) * Math.Min(1, BarSpeed * Time.DeltaTime);
         if (target - progressFill.FillAmount < 0.01f) progressFill.FillAmount = target;
 
-        for (int i = waiting.Count - 1; i >= 0; i--)
-        {
-            var (image, sprite, fade, alpha) = waiting[i];
-            if (!sprite.IsMade) continue;
-            if (image.Sprite is null) image.Sprite = sprite;
-            ((Component)fade).FadeTo(alpha, FadeSeconds);
-            waiting.RemoveAt(i);
-        }
-
-        if (finished || count < work.Length || progressFill.FillAmount < target) return;
+        if (finished || made < work || progressFill.FillAmount < target) return;
         finished = true;
-        if (work.Length > 0)
-            Log.Info($"Art: {work.Length} pictures made in {Volatile.Read(ref workMilliseconds):0} ms; {art.Cache.Renders} rendered and {art.Cache.DiskLoads} read from the cache so far.");
+        if (work > 0)
+            Log.Info($"Art: {work} pictures made in {clock.Elapsed.TotalMilliseconds:0} ms; {art.Cache.Renders} rendered and {art.Cache.DiskLoads} read from the cache so far.");
         progressGroup.FadeTo(0, FadeSeconds).OnComplete(() => progressGroup.SceneObject.SetActive(false));
     }
 
-    private void MakeAll()
+    private void Made(Sprite sprite)
     {
-        var clock = Stopwatch.StartNew();
-        foreach (var sprite in work)
+        if (++made == work) clock.Stop();
+        for (int i = waiting.Count - 1; i >= 0; i--)
         {
-            try { _ = sprite.Texture; }
-            catch (Exception e) { failures.Enqueue(e.Message); }
-            if (sprite == work[^1]) Volatile.Write(ref workMilliseconds, clock.Elapsed.TotalMilliseconds);
-            Interlocked.Increment(ref made);
+            var (image, waitedFor, fade, alpha) = waiting[i];
+            if (waitedFor != sprite) continue;
+            if (image.Sprite is null) image.Sprite = sprite;
+            ((Component)fade).FadeTo(alpha, FadeSeconds);
+            waiting.RemoveAt(i);
         }
     }
 }

@@ -2,59 +2,68 @@ using CaseShop.Engine;
 
 namespace CaseShop.Content;
 
-/// Every sound of the game, synthesised at start-up: the cues (lists hold the interchangeable variants) and the looping
-/// background tunes, which the scenes put on their audio sources. Each clip is made on a worker thread from the moment
-/// the library exists, so start-up does not wait for sound; asking for a clip before it is done waits for that clip only.
+/// Every sound of the game, synthesised: the cues (lists hold the interchangeable variants) and the looping background
+/// tunes, which the scenes put on their audio sources. Each clip is made the first time it is asked for, or ahead by a
+/// job of the game (<see cref="MakeAhead"/>), so start-up need not wait for sound; asking for a clip whose job is under
+/// way waits for that clip only, and one whose job has not run is made then.
 public sealed class SoundLibrary
 {
-    private readonly Task<AudioClip[]> clicks = Variants(3, CueSounds.Click);
-    private readonly Task<AudioClip[]> pickups = Variants(2, CueSounds.Pickup);
-    private readonly Task<AudioClip[]> applies = Variants(2, CueSounds.Apply);
-    private readonly Task<AudioClip[]> appreciations = Variants(2, CueSounds.Appreciation);
-    private readonly Task<AudioClip[]> gameCompletes = Variants(2, CueSounds.GameComplete);
-    private readonly Task<AudioClip[]> sparkles = Variants(2, CueSounds.Sparkle);
-    private readonly Task<AudioClip[]> enters = Variants(2, CueSounds.Enter);
-    private readonly Task<AudioClip[]> wrongDrags = Variants(2, CueSounds.WrongDrag);
-    private readonly Task<AudioClip> pop = Task.Run(CueSounds.Pop);
-    private readonly Task<AudioClip> sprayHiss = Task.Run(CueSounds.SprayHiss);
-    private readonly Task<AudioClip> dryerHum = Task.Run(CueSounds.DryerHum);
-    private readonly Task<AudioClip> taskComplete = Task.Run(CueSounds.TaskComplete);
-    private readonly Task<AudioClip> levelComplete = Task.Run(CueSounds.LevelComplete);
-    private readonly Task<AudioClip> coinJingle = Task.Run(CueSounds.CoinJingle);
-    private readonly Task<AudioClip> customerArrive = Task.Run(CueSounds.CustomerArrive);
-    private readonly Task<AudioClip> customerHappy = Task.Run(CueSounds.CustomerHappy);
-    private readonly Task<AudioClip> customerSad = Task.Run(CueSounds.CustomerSad);
-    private readonly Task<AudioClip> shopFront = Task.Run(() => TuneWriter.Write(Tunes.ShopFront));
-    private readonly Task<AudioClip> modePicker = Task.Run(() => TuneWriter.Write(Tunes.ModePicker));
-    private readonly Task<AudioClip> decoration = Task.Run(() => TuneWriter.Write(Tunes.Decoration));
-    private readonly Task<AudioClip> acrylic = Task.Run(() => TuneWriter.Write(Tunes.Acrylic));
+    private readonly List<Func<object>> every = new();
+    private readonly Lazy<AudioClip[]> clicks, pickups, applies, appreciations, gameCompletes, sparkles, enters, wrongDrags;
+    private readonly Lazy<AudioClip> pop, sprayHiss, dryerHum, taskComplete, levelComplete, coinJingle, customerArrive, customerHappy, customerSad;
+    private readonly Lazy<AudioClip> shopFront, modePicker, decoration, acrylic;
 
-    public IReadOnlyList<AudioClip> Clicks => clicks.Result;
-    public IReadOnlyList<AudioClip> Pickups => pickups.Result;
-    public IReadOnlyList<AudioClip> Applies => applies.Result;
+    public SoundLibrary()
+    {
+        clicks = Variants(3, CueSounds.Click);
+        pickups = Variants(2, CueSounds.Pickup);
+        applies = Variants(2, CueSounds.Apply);
+        appreciations = Variants(2, CueSounds.Appreciation);
+        gameCompletes = Variants(2, CueSounds.GameComplete);
+        sparkles = Variants(2, CueSounds.Sparkle);
+        enters = Variants(2, CueSounds.Enter);
+        wrongDrags = Variants(2, CueSounds.WrongDrag);
+        pop = Clip(CueSounds.Pop);
+        sprayHiss = Clip(CueSounds.SprayHiss);
+        dryerHum = Clip(CueSounds.DryerHum);
+        taskComplete = Clip(CueSounds.TaskComplete);
+        levelComplete = Clip(CueSounds.LevelComplete);
+        coinJingle = Clip(CueSounds.CoinJingle);
+        customerArrive = Clip(CueSounds.CustomerArrive);
+        customerHappy = Clip(CueSounds.CustomerHappy);
+        customerSad = Clip(CueSounds.CustomerSad);
+        shopFront = Clip(() => TuneWriter.Write(Tunes.ShopFront));
+        modePicker = Clip(() => TuneWriter.Write(Tunes.ModePicker));
+        decoration = Clip(() => TuneWriter.Write(Tunes.Decoration));
+        acrylic = Clip(() => TuneWriter.Write(Tunes.Acrylic));
+    }
+
+    public IReadOnlyList<AudioClip> Clicks => clicks.Value;
+    public IReadOnlyList<AudioClip> Pickups => pickups.Value;
+    public IReadOnlyList<AudioClip> Applies => applies.Value;
     /// Praise: a bright rising sparkle of notes.
-    public IReadOnlyList<AudioClip> Appreciations => appreciations.Result;
-    public IReadOnlyList<AudioClip> GameCompletes => gameCompletes.Result;
+    public IReadOnlyList<AudioClip> Appreciations => appreciations.Value;
+    public IReadOnlyList<AudioClip> GameCompletes => gameCompletes.Value;
     /// The sound that goes with a celebration effect (confetti, fireworks, a coin shower).
-    public IReadOnlyList<AudioClip> Sparkles => sparkles.Result;
-    public IReadOnlyList<AudioClip> Enters => enters.Result;
-    public IReadOnlyList<AudioClip> WrongDrags => wrongDrags.Result;
-    public AudioClip Pop => pop.Result;
+    public IReadOnlyList<AudioClip> Sparkles => sparkles.Value;
+    public IReadOnlyList<AudioClip> Enters => enters.Value;
+    public IReadOnlyList<AudioClip> WrongDrags => wrongDrags.Value;
+    public AudioClip Pop => pop.Value;
     /// Loops: the spray can held down.
-    public AudioClip SprayHiss => sprayHiss.Result;
+    public AudioClip SprayHiss => sprayHiss.Value;
     /// Loops: the hair dryer running.
-    public AudioClip DryerHum => dryerHum.Result;
-    public AudioClip TaskComplete => taskComplete.Result;
-    public AudioClip LevelComplete => levelComplete.Result;
-    public AudioClip CoinJingle => coinJingle.Result;
-    public AudioClip CustomerArrive => customerArrive.Result;
-    public AudioClip CustomerHappy => customerHappy.Result;
-    public AudioClip CustomerSad => customerSad.Result;
+    public AudioClip DryerHum => dryerHum.Value;
+    public AudioClip TaskComplete => taskComplete.Value;
+    public AudioClip LevelComplete => levelComplete.Value;
+    public AudioClip CoinJingle => coinJingle.Value;
+    public AudioClip CustomerArrive => customerArrive.Value;
+    public AudioClip CustomerHappy => customerHappy.Value;
+    public AudioClip CustomerSad => customerSad.Value;
     /// Looping tunes: the shop front, the mode picker, the spray / pop-it / fill-up / marble scenes, the acrylic scene.
-    public AudioClip MusicShopFront => shopFront.Result;
-    public AudioClip MusicModePicker => modePicker.Result;
-    public AudioClip MusicDecoration => decoration.Result;
-    public AudioClip MusicAcrylic => acrylic.Result;
+    public AudioClip MusicShopFront => shopFront.Value;
+    public AudioClip MusicModePicker => modePicker.Value;
+    public AudioClip MusicDecoration => decoration.Value;
+    public AudioClip MusicAcrylic => acrylic.Value;
 
     /// The clips made to loop: their end runs straight into their start.
     public IEnumerable<AudioClip> Loops => [SprayHiss, DryerHum, MusicShopFront, MusicModePicker, MusicDecoration, MusicAcrylic];
@@ -64,6 +73,18 @@ public sealed class SoundLibrary
             .Concat([Pop, SprayHiss, DryerHum, TaskComplete, LevelComplete, CoinJingle, CustomerArrive, CustomerHappy, CustomerSad,
                      MusicShopFront, MusicModePicker, MusicDecoration, MusicAcrylic]);
 
-    private static Task<AudioClip[]> Variants(int count, Func<int, AudioClip> make) =>
-        Task.Run(() => Enumerable.Range(0, count).Select(make).ToArray());
+    /// Starts one job of the game for each clip or set of variants, so the sounds are made off the frame before a scene asks.
+    public void MakeAhead(JobService jobs)
+    {
+        foreach (var make in every) jobs.Start(JobOwner.Game, _ => make());
+    }
+
+    private Lazy<AudioClip[]> Variants(int count, Func<int, AudioClip> make) => Clip(() => Enumerable.Range(0, count).Select(make).ToArray());
+
+    private Lazy<T> Clip<T>(Func<T> make) where T : class
+    {
+        var clip = new Lazy<T>(make, LazyThreadSafetyMode.ExecutionAndPublication);
+        every.Add(() => clip.Value);
+        return clip;
+    }
 }

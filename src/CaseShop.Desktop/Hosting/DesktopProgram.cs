@@ -103,8 +103,15 @@ public static class DesktopProgram
         log.Info($"CaseShop starts: seed {seed}, device {options.Device}, scene '{options.Scene}', data in '{options.DataFolder}'.");
         var platform = new DesktopPlatform(options.Device, settings.PackageIdentifier, log);
         using var audio = new RaylibAudioOutput();
-        var world = new World(new WorldServices(prefs, platform, new GameRandom(seed), log, audio));
-        var content = GameContent.Create(settings, Path.Combine(options.DataFolder, ArtCacheFolderName), log);
+        var world = new World(new WorldServices(prefs, platform, new GameRandom(seed), log, audio, new JobService(JobService.CoresLessOne)));
+        try { return RunWorld(world, options, settings, platform, audio, log, error); }
+        // The game's own jobs end with it: cache writes not yet made are dropped, none is left half-written.
+        finally { world.Jobs.Shutdown(); }
+    }
+
+    private static int RunWorld(World world, LaunchOptions options, GameSettings settings, DesktopPlatform platform, RaylibAudioOutput audio, GameLog log, TextWriter error)
+    {
+        var content = GameContent.Create(settings, Path.Combine(options.DataFolder, ArtCacheFolderName), log, world.Jobs);
         SceneCatalog.RegisterAll(world.Scenes, content);
         if (!world.Scenes.IsRegistered(options.Scene))
             return BadStart(error, $"there is no scene '{options.Scene}'; the scenes are {SceneList(world.Scenes)} (see --help)");

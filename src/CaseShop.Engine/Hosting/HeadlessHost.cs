@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 
 namespace CaseShop.Engine;
@@ -9,7 +8,6 @@ namespace CaseShop.Engine;
 public sealed class HeadlessHost
 {
     public const double FrameSeconds = 1.0 / 60;
-    private static readonly TimeSpan Hang = TimeSpan.FromMinutes(5);
 
     private readonly Touch[] touches = new Touch[10];
     private int touchCount;
@@ -47,20 +45,6 @@ public sealed class HeadlessHost
     public void StepUntil(double time)
     {
         while (World.Time.Now < time - 1e-9) StepFrames(1);
-    }
-
-    /// Steps frames until <paramref name="done"/> holds, pausing a moment between frames so that work made off the
-    /// frame gets the processor, however long a busy machine takes; only a hang makes it give up, throwing after
-    /// minutes with <paramref name="what"/> it waited for.
-    public void StepFramesUntil(Func<bool> done, string what)
-    {
-        var waited = Stopwatch.StartNew();
-        while (!done())
-        {
-            if (waited.Elapsed > Hang) throw new TimeoutException($"Waited {Hang.TotalMinutes:0} minutes of frames for {what}.");
-            StepFrames(1);
-            Thread.Sleep(1);
-        }
     }
 
     public Vector2 ToScreen(Vector3 world) => World.MainCamera?.WorldToScreen(world) ?? Vector2.Zero;

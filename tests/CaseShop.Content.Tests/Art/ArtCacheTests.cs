@@ -1,3 +1,5 @@
+using CaseShop.Engine;
+
 namespace CaseShop.Content.Tests;
 
 public class ArtCacheTests
@@ -108,16 +110,34 @@ public class ArtCacheTests
     }
 
     [Fact]
-    public async Task With_writes_off_the_thread_a_rendered_picture_is_handed_back_and_then_lands_whole_on_disk()
+    public void With_jobs_to_write_a_rendered_picture_is_handed_back_at_once_and_lands_whole_on_disk_at_the_jobs_point()
     {
         using var folder = new TemporaryFolder();
         var pixels = Noise(4);
-        var cache = ArtCache.InFolder(folder.Path, writesOffTheThread: true);
+        var host = new HeadlessHost();
+        var cache = ArtCache.InFolder(folder.Path, writes: host.World.Jobs);
 
         Assert.Same(pixels, cache.GetOrMake("noise", Width, Height, () => pixels, "svg:noise.svg"));
-        await cache.Written().WaitAsync(TimeSpan.FromSeconds(30));
+        Assert.Empty(Directory.GetFiles(folder.Path));
+        host.StepFrames(1);
 
         Assert.Single(Directory.GetFiles(folder.Path));
         Assert.Equal(pixels, ArtCache.InFolder(folder.Path).GetOrMake("noise", Width, Height, Fail, "svg:noise.svg"));
+    }
+
+    [Fact]
+    public void A_write_dropped_at_shutdown_leaves_nothing_on_disk_and_the_picture_is_made_again_later()
+    {
+        using var folder = new TemporaryFolder();
+        var host = new HeadlessHost();
+        ArtCache.InFolder(folder.Path, writes: host.World.Jobs).GetOrMake("noise", Width, Height, () => Noise(4), "svg:noise.svg");
+
+        host.World.Jobs.Shutdown();
+        host.StepFrames(1);
+
+        Assert.Empty(Directory.GetFiles(folder.Path));
+        var later = ArtCache.InFolder(folder.Path);
+        Assert.Equal(Noise(5), later.GetOrMake("noise", Width, Height, () => Noise(5), "svg:noise.svg"));
+        Assert.Equal((1, 0), (later.Renders, later.DiskLoads));
     }
 }

@@ -8,7 +8,7 @@ public class ArtWarmupTests
     private const string Square = "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 4 4'><rect width='4' height='4' fill='#FF7EB6'/></svg>";
 
     [Fact]
-    public void Pictures_fade_in_once_made_a_broken_file_is_logged_by_name_and_the_bar_goes()
+    public void Pictures_stay_hidden_while_made_fade_in_once_in_a_broken_file_is_logged_by_name_and_the_bar_goes()
     {
         var art = new ArtLibrary(ArtCache.InMemory(), new SvgFiles { ["good.svg"] = Square, ["broken.svg"] = "<svg" });
         var host = new HeadlessHost();
@@ -23,14 +23,22 @@ public class ArtWarmupTests
             warmup.progressGroup = loading.AddComponent<CanvasGroup>();
             warmup.progressFill = Ui.Image(loading, "Fill", Vector2.Zero, new Vector2(100, 20), null);
         });
+        host.World.Jobs.HoldBack = true;
         host.LoadScene("Warm");
-
         var warmup = host.Get<ArtWarmup>("Canvas/Loading");
-        host.StepFramesUntil(() => warmup.IsDone, "the warm-up");
-        host.Step(0.5);
-
         var good = host.Get<Image>("Canvas/Good");
+
+        host.StepFrames(3);
+        Assert.Null(good.Sprite);
+        Assert.Equal(0, host.Get<CanvasGroup>("Canvas/Good").Alpha);
+        Assert.Equal(0, warmup.progressFill.FillAmount);
+
+        host.World.Jobs.HoldBack = false;
+        host.StepFrames(1);
         Assert.Same(art.Svg("good.svg", 32, 32), good.Sprite);
+        host.Step(1);
+
+        Assert.True(warmup.IsDone);
         Assert.Equal(0.8f, good.Alpha, 3);
         Assert.Equal(1, host.Get<CanvasGroup>("Canvas/Good").Alpha, 3);
         Assert.Null(host.Get<Image>("Canvas/Broken").Sprite);

@@ -45,4 +45,25 @@ public class SoundLibraryTests
         Assert.All(lists, list => Assert.Equal(list.Count, list.Select(c => string.Join(',', c.Samples.Take(4000))).Distinct().Count()));
         Assert.Equal(Sounds.All.Count(), Sounds.All.Select(c => c.Name).Distinct().Count());
     }
+
+    [Fact]
+    public void Made_ahead_each_clip_or_set_is_one_job_and_a_clip_whose_job_was_dropped_is_made_when_asked()
+    {
+        var ahead = new SoundLibrary();
+        var host = new HeadlessHost();
+        host.World.Jobs.HoldBack = true;
+        ahead.MakeAhead(host.World.Jobs);
+        Assert.Equal(21, host.World.Jobs.Waiting);
+        var dropped = new SoundLibrary();
+        var shutDown = new HeadlessHost();
+        dropped.MakeAhead(shutDown.World.Jobs);
+
+        host.World.Jobs.HoldBack = false;
+        host.StepFrames(1);
+        shutDown.World.Jobs.Shutdown();
+
+        Assert.Equal(0, host.World.Jobs.Waiting);
+        Assert.Equal(Sounds.All.Select(c => c.Samples), ahead.All.Select(c => c.Samples));
+        Assert.Equal(Sounds.All.Select(c => c.Samples), dropped.All.Select(c => c.Samples));
+    }
 }

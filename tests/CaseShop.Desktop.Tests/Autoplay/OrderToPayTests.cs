@@ -29,11 +29,10 @@ public class OrderToPayTests
         var bot = new AutoplayBot(host.World, null, new[] { mode });
         int payShown = 0, balanceShown = 0, ticked = -1;
 
-        // Bounded by game time, not the clock, so a busy machine only takes longer.
+        // Bounded by game time, not the clock; the art comes back inline, so every run plays the same.
         for (int frame = 0; frame < 60 * 240 && bot.OrdersFinished == 0; frame++)
         {
             host.World.RunFrame(HeadlessHost.FrameSeconds, bot.NextFrame());
-            LeaveWorkersTheProcessor(host);
             if (payShown == 0 && host.World.FindObjectOfType<PaintScene>() is { _earnedCoins: > 0 } scene)
             {
                 payShown = int.Parse(scene.earnedCoinsTxt.Value);
@@ -73,18 +72,11 @@ public class OrderToPayTests
                 seen = scene;
                 pays.Add((scene._earnedCoins, int.Parse(scene.totalCoinsTxt.Value)));
             }
-            LeaveWorkersTheProcessor(host);
         }
         host.StepUntil(host.Time + 1.5);
 
         Assert.Equal(3, pays.Count);
         Assert.Equal(pays[2].Before + 2 * pays[2].Pay, prefs.GetInt(SavedKeys.TotalCoins));
         Assert.True(host.Log.Contains("Autoplay: watches a video for the double pay."));
-    }
-
-    /// The splash's and the mode picker's pictures are made off the frame: between their frames the workers get the processor.
-    private static void LeaveWorkersTheProcessor(HeadlessHost host)
-    {
-        if (host.Scene.Name != SceneNames.MainMenu && host.World.FindObjectOfType<PaintScene>() is null) Thread.Sleep(1);
     }
 }

@@ -244,21 +244,21 @@ public class SpraySceneTests
     }
 
     [Fact]
-    public void In_the_game_the_first_frames_show_while_the_case_art_is_made_and_the_case_wakes_when_it_is_in()
+    public void While_the_case_art_is_made_the_first_frames_show_and_the_case_wakes_in_the_frame_it_comes_in()
     {
-        var host = new HeadlessHost();
-        SceneCatalog.RegisterAll(host.World.Scenes, GameContent.Create(new GameSettings(), null, host.Log));
-        GameManager.In(host.World).selectedPhone = 2;
-        host.LoadScene("Spray");
-        host.StepFrames(1);
+        var host = GameFixture.Built("Spray", 0, 2);
+        host.World.Jobs.HoldBack = true;
+        host.StepFrames(3);
         var loading = host.Get<CaseArtLoading>("CaseArt");
         Assert.False(loading.IsDone);
         Assert.False(host.Find("SprayScene").ActiveSelf);
         Assert.True(host.Find("Canvas/TopBar").ActiveInHierarchy);
 
-        host.StepFramesUntil(() => loading.IsDone, "the case art");
-        host.StepFrames(2);
+        host.World.Jobs.HoldBack = false;
+        host.StepFrames(1);
+        Assert.True(loading.IsDone);
         Assert.True(host.Find("SprayScene").ActiveSelf && host.Find("Canvas/Case").ActiveSelf);
+        host.StepFrames(2);
         Assert.Equal(host.Get<SprayScene>("SprayScene").phoneTextures[2].Pixels, host.Get<AdvancedMobilePaint.AdvancedMobilePaint>("Canvas/Case/PhoneCase").tex!.Pixels);
     }
 

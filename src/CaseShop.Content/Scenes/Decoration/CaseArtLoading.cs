@@ -3,20 +3,16 @@ using CaseShop.Engine;
 
 namespace CaseShop.Content;
 
-/// Makes the shown phone's case pictures on a worker thread (from the cache when they are there) while the scene's
-/// first frames show, then fills the textures and wakes the objects that need them: the case and the controller
-/// start only once their pictures exist, and no frame waits for them.
+/// Makes the shown phone's case pictures in a background job (from the cache when they are there) while the scene's
+/// first frames show; in the frame the job comes back it fills the textures and wakes the objects that need them: the
+/// case and the controller start only once their pictures exist, and no frame waits for them. The job is urgent: the
+/// scene's other pictures wait behind it.
 public sealed class CaseArtLoading : Behaviour
 {
     public CaseArt art = null!;
     public CaseTextures textures = null!;
     /// Woken in this order once the pictures are in.
     public List<SceneObject> wakeWhenReady = new();
-    /// Make the pictures in Start instead: a headless game that steps faster than real time (a test, a bot) then
-    /// plays the same way on every run.
-    public bool onTheFrame;
-
-    private Task<double>? work;
 
     public bool IsDone { get; private set; }
 
@@ -24,28 +20,23 @@ public sealed class CaseArtLoading : Behaviour
     {
         var model = textures.Model;
         bool acrylic = textures.Acrylic.Length > 0;
-        double Make()
+        Jobs.Start(this, _ =>
         {
             var clock = Stopwatch.StartNew();
             textures.Fill(art.Make(model, acrylic));
             return clock.Elapsed.TotalMilliseconds;
-        }
-        work = onTheFrame ? Task.FromResult(Make()) : Task.Run(Make);
-        if (onTheFrame) Update();
+        }, Ready, failure =>
+        {
+            IsDone = true;
+            Log.Error($"Case art of phone {model} cannot be made: {failure.Message}");
+        }, urgent: true);
     }
 
-    protected override void Update()
+    private void Ready(double milliseconds)
     {
-        if (IsDone || work is not { IsCompleted: true }) return;
         IsDone = true;
-        Enabled = false;
-        if (work.IsFaulted)
-        {
-            Log.Error($"Case art of phone {textures.Model} cannot be made: {work.Exception!.InnerException!.Message}");
-            return;
-        }
         textures.Apply();
-        Log.Info($"Case art of phone {textures.Model} ready in {work.Result:0} ms.");
+        Log.Info($"Case art of phone {textures.Model} ready in {milliseconds:0} ms.");
         foreach (var o in wakeWhenReady) o.SetActive(true);
     }
 }

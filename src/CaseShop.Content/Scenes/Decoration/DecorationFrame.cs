@@ -92,7 +92,6 @@ public sealed class DecorationFrame
         Loading = world.CreateObject("CaseArt").AddComponent<CaseArtLoading>();
         Loading.art = content.CaseArt;
         Loading.textures = Textures;
-        Loading.onTheFrame = !content.CaseArtOffTheFrame;
         Loading.wakeWhenReady.Add(Case);
         Loading.wakeWhenReady.Add(Tools);
         // The guide speaks of the case and its tools, so it waits for them.

@@ -11,9 +11,12 @@ public static class GameFixture
 
     public static GameContent Content => DefaultContent.Value;
 
+    /// The codec the desktop gives the game, for tests that keep pictures in a save folder.
+    public static readonly IPictureCodec Pictures = new SkiaPictureCodec();
+
     public static HeadlessHost Start(string scene, SavedPrefs? prefs = null, int seed = 1, GameSettings? settings = null, HeadlessPlatform? platform = null)
     {
-        var host = new HeadlessHost(seed, prefs, platform);
+        var host = new HeadlessHost(seed, prefs, platform, Pictures);
         SceneCatalog.RegisterAll(host.World.Scenes, settings is null ? DefaultContent.Value : new GameContent(settings));
         host.LoadScene(scene);
         return host;
@@ -23,7 +26,7 @@ public static class GameFixture
     /// no frame has run yet.
     public static HeadlessHost Built(string scene, int mode, int phone, SavedPrefs? prefs = null)
     {
-        var host = new HeadlessHost(prefs: prefs);
+        var host = new HeadlessHost(prefs: prefs, pictures: Pictures);
         SceneCatalog.RegisterAll(host.World.Scenes, Content);
         var game = GameManager.In(host.World);
         game.selectedMode = mode;

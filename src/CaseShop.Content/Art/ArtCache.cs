@@ -1,7 +1,5 @@
-using System.Runtime.InteropServices;
 using System.Text;
 using CaseShop.Engine;
-using SkiaSharp;
 
 namespace CaseShop.Content;
 
@@ -22,9 +20,8 @@ public sealed class ArtCache
     public static readonly TimeSpan Unused = TimeSpan.FromDays(21);
     private const char NameEnd = '~';
     private const int LongestName = 80;
-    // Fast to write and quick to read back; the higher levels save little on flat cartoon art.
-    private const int ZLibLevel = 3;
 
+    private readonly IPictureCodec codec = new SkiaPictureCodec();
     private readonly GameLog? log;
     private readonly JobService? writes;
     private volatile string? folder;
@@ -137,26 +134,15 @@ public sealed class ArtCache
         try
         {
             if (!File.Exists(path)) return null;
-            using var data = SKData.CreateCopy(File.ReadAllBytes(path));
-            using var codec = SKCodec.Create(data);
-            if (codec is null || codec.Info.Width != width || codec.Info.Height != height) return null;
-            var pixels = Decode(codec, width, height);
-            if (pixels is not null) Stamp(path);
-            return pixels;
+            if (codec.Decode(File.ReadAllBytes(path), PictureRows.BottomFirst, (long)width * height) is not { } stored
+                || stored.Width != width || stored.Height != height) return null;
+            Stamp(path);
+            return stored.Pixels;
         }
         catch (IOException)
         {
             return null;
         }
-    }
-
-    /// The file's pixels; null unless the whole picture decoded (a cut or damaged file).
-    private static byte[]? Decode(SKCodec codec, int width, int height)
-    {
-        var pixels = GC.AllocateUninitializedArray<byte>(width * height * 4);
-        var pin = GCHandle.Alloc(pixels, GCHandleType.Pinned);
-        try { return codec.GetPixels(Layout(width, height), pin.AddrOfPinnedObject()) == SKCodecResult.Success ? pixels : null; }
-        finally { pin.Free(); }
     }
 
     /// Writes the file whole under a temporary name, then renames it; returns what went wrong, if anything. A write
@@ -169,17 +155,10 @@ public sealed class ArtCache
         try
         {
             Directory.CreateDirectory(dir);
+            var png = codec.Encode(width, height, pixels, PictureRows.BottomFirst);
             using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write))
             {
-                var pin = GCHandle.Alloc(pixels, GCHandleType.Pinned);
-                try
-                {
-                    using var pixmap = new SKPixmap(Layout(width, height), pin.AddrOfPinnedObject(), width * 4);
-                    using var png = pixmap.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.AllFilters, ZLibLevel));
-                    if (png is null) throw new IOException("the picture could not be encoded");
-                    png.SaveTo(file);
-                }
-                finally { pin.Free(); }
+                file.Write(png);
                 file.Flush(flushToDisk: true);
             }
             if (cancelled.IsCancellationRequested) File.Delete(temporary);
@@ -198,8 +177,6 @@ public sealed class ArtCache
     {
         if (problem is not null) log?.Warning(problem);
     }
-
-    private static SKImageInfo Layout(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
 
     private static void Stamp(string path)
     {

@@ -103,7 +103,7 @@ public static class DesktopProgram
         log.Info($"CaseShop starts: seed {seed}, device {options.Device}, scene '{options.Scene}', data in '{options.DataFolder}'.");
         var platform = new DesktopPlatform(options.Device, settings.PackageIdentifier, log);
         using var audio = new RaylibAudioOutput();
-        var world = new World(new WorldServices(prefs, platform, new GameRandom(seed), log, audio, new JobService(JobService.CoresLessOne)));
+        var world = new World(new WorldServices(prefs, platform, new GameRandom(seed), log, audio, new JobService(JobService.CoresLessOne), new SkiaPictureCodec()));
         try { return RunWorld(world, options, settings, platform, audio, log, error); }
         // The game's own jobs end with it: cache writes not yet made are dropped, none is left half-written.
         finally { world.Jobs.Shutdown(); }

@@ -17,6 +17,7 @@ public sealed class World
     private readonly List<SceneObject> destroyQueue = new();
     private readonly List<IFrameSystem> systems = new();
     private readonly PointerEventRouter pointerRouter;
+    private readonly IPictureCodec? pictures;
     private double fixedAccumulator;
 
     public World(WorldServices services)
@@ -25,6 +26,7 @@ public sealed class World
         Prefs = services.Prefs;
         Random = services.Random;
         Audio = services.Audio;
+        pictures = services.Pictures;
         Jobs = services.Jobs ?? new JobService(0);
         Platform = new PlatformServices(services.Platform, Log);
         Time = new GameTime();
@@ -64,6 +66,10 @@ public sealed class World
     public TweenRunner Tweens { get; }
     /// Background work, owned by components, scenes or the game, with its results handed back at the jobs point.
     public JobService Jobs { get; }
+
+    /// Encodes and decodes the picture files the game keeps; a host that keeps none may give none.
+    public IPictureCodec Pictures => pictures ?? throw new InvalidOperationException("This world was made without a picture codec (WorldServices.Pictures), so it reads and writes no picture files.");
+
     internal RoutineRunner Routines { get; }
     internal DelayedCallRunner Calls { get; }
     internal MessageDispatcher Messages { get; }

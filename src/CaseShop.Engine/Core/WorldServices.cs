@@ -1,6 +1,7 @@
 namespace CaseShop.Engine;
 
-/// What a host hands the world: the store, the platform, the randomness, the log, the sound output and the background
-/// jobs (none: jobs run inline at the frame's jobs point, as tests want).
+/// What a host hands the world: the store, the platform, the randomness, the log, the sound output, the background
+/// jobs (none: jobs run inline at the frame's jobs point, as tests want) and the picture codec (none: a world that
+/// never reads or writes picture files).
 public sealed record WorldServices(SavedPrefs Prefs, IPlatform Platform, GameRandom Random, GameLog Log, IAudioOutput Audio,
-    JobService? Jobs = null);
+    JobService? Jobs = null, IPictureCodec? Pictures = null);

@@ -14,12 +14,13 @@ public sealed class HeadlessHost
     private Vector2 pointer;
     private bool held;
 
-    public HeadlessHost(int seed = 1, SavedPrefs? prefs = null, HeadlessPlatform? platform = null, JobService? jobs = null)
+    /// <param name="pictures">The codec of the picture files the game keeps; needed only with a save in a folder.</param>
+    public HeadlessHost(int seed = 1, SavedPrefs? prefs = null, HeadlessPlatform? platform = null, IPictureCodec? pictures = null, JobService? jobs = null)
     {
         Log = new GameLog();
         Platform = platform ?? new HeadlessPlatform();
         Audio = new RecordingAudioOutput();
-        World = new World(new WorldServices(prefs ?? SavedPrefs.InMemory(), Platform, new GameRandom(seed), Log, Audio, jobs));
+        World = new World(new WorldServices(prefs ?? SavedPrefs.InMemory(), Platform, new GameRandom(seed), Log, Audio, jobs, pictures));
     }
 
     public World World { get; }

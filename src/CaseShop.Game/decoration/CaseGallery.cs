@@ -6,20 +6,25 @@ namespace CaseShop.Game;
 /// The pictures of finished cases: PNG files in the gallery folder beside the save, named by the date and time they
 /// were made so that names sort oldest first. Each is written whole or not at all; the oldest go once there are
 /// more than MaxPictures. A game whose save lives only in memory keeps no pictures. A picture that cannot be
-/// written costs the player nothing but the picture: the log says why.
+/// written costs the player nothing but the picture: the log says why. The files read upright in any viewer.
 public sealed class CaseGallery
 {
     public const string FolderName = "gallery";
     public const int MaxPictures = 60;
     private const string Extension = ".png";
     private const string NamePrefix = "case_";
+    // The stand reads nothing larger: far more than a kept picture ever has.
+    private const long MostTexels = 1 << 24;
 
     private readonly GameLog log;
+    private readonly IPictureCodec? pictures;
 
-    public CaseGallery(string? folder, GameLog log)
+    /// <paramref name="pictures"/> may be null only when <paramref name="folder"/> is.
+    public CaseGallery(string? folder, GameLog log, IPictureCodec? pictures)
     {
         Folder = folder;
         this.log = log;
+        this.pictures = pictures;
     }
 
     /// Null when the game keeps no pictures.
@@ -27,7 +32,9 @@ public sealed class CaseGallery
 
     /// The gallery of the world's save.
     public static CaseGallery Of(World world) =>
-        new(Path.GetDirectoryName(world.Prefs.FilePath) is { Length: > 0 } saveFolder ? Path.Combine(saveFolder, FolderName) : null, world.Log);
+        Path.GetDirectoryName(world.Prefs.FilePath) is { Length: > 0 } saveFolder
+            ? new(Path.Combine(saveFolder, FolderName), world.Log, world.Pictures)
+            : new(null, world.Log, null);
 
     /// Keeps the picture of a finished case, trimmed to what is drawn on it; returns its file, or null when none was kept.
     public string? Keep(Texture2D picture, DateTime madeAt)
@@ -36,7 +43,7 @@ public sealed class CaseGallery
         try
         {
             var trimmed = UiSnapshot.Trimmed(picture);
-            return Keep(PngCodec.Encode(trimmed.Width, trimmed.Height, trimmed.Pixels), madeAt);
+            return Keep(pictures!.Encode(trimmed.Width, trimmed.Height, trimmed.Pixels, PictureRows.Upright), madeAt);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
@@ -44,6 +51,9 @@ public sealed class CaseGallery
             return null;
         }
     }
+
+    /// The picture in a kept file, or null when the file is not a whole picture; a file that cannot be read throws.
+    public RgbaPicture? Read(string file) => pictures!.Decode(File.ReadAllBytes(file), PictureRows.Upright, MostTexels);
 
     /// The kept pictures, newest first, at most <paramref name="count"/>.
     public IReadOnlyList<string> Newest(int count)

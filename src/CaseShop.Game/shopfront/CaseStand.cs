@@ -10,11 +10,11 @@ public class CaseStand : Behaviour
 
     protected override void Start()
     {
-        var pictures = CaseGallery.Of(World).Newest(slots.Count);
+        var gallery = CaseGallery.Of(World);
         int shown = 0;
-        foreach (var file in pictures)
+        foreach (var file in gallery.Newest(slots.Count))
         {
-            if (Load(file) is not { } sprite) continue;
+            if (Load(gallery, file) is not { } sprite) continue;
             slots[shown].Sprite = sprite;
             slots[shown].SceneObject.SetActive(true);
             shown++;
@@ -22,18 +22,17 @@ public class CaseStand : Behaviour
         for (int i = shown; i < slots.Count; i++) slots[i].SceneObject.SetActive(false);
     }
 
-    private Sprite? Load(string file)
+    private Sprite? Load(CaseGallery gallery, string file)
     {
         try
         {
-            var bytes = File.ReadAllBytes(file);
-            if (PngCodec.ReadSize(bytes) is not var (width, height) || PngCodec.Decode(bytes) is not { } texels)
+            if (gallery.Read(file) is not { } picture)
             {
                 Log.Warning($"The finished case '{Path.GetFileName(file)}' is not a picture the stand can show.");
                 return null;
             }
-            var texture = new Texture2D(width, height, Path.GetFileNameWithoutExtension(file));
-            texture.LoadRawData(texels);
+            var texture = new Texture2D(picture.Width, picture.Height, Path.GetFileNameWithoutExtension(file));
+            texture.LoadRawData(picture.Pixels);
             texture.Apply();
             return new Sprite(texture);
         }

@@ -12,6 +12,7 @@ public class OrderToPayTests
 {
     private const int Seed = 5;
     private static readonly Lazy<GameContent> Content = new(() => new GameContent(new GameSettings()));
+    private static readonly SkiaPictureCodec Pictures = new();
 
     /// Each mode with the number of steps it ticks on the top bar: the paint steps, or the one step of the others.
     public static readonly TheoryData<int, int> Modes = new() { { 0, 3 }, { 1, 2 }, { 2, 1 }, { 3, 1 }, { 4, 1 } };
@@ -23,7 +24,7 @@ public class OrderToPayTests
         using var folder = new TemporaryFolder();
         var prefs = SavedPrefs.Open(folder.Path, new GameLog());
         prefs.SetInt(SavedKeys.Mode(mode), 1);
-        var host = new HeadlessHost(Seed, prefs);
+        var host = new HeadlessHost(Seed, prefs, pictures: Pictures);
         SceneCatalog.RegisterAll(host.World.Scenes, Content.Value);
         host.LoadScene(SceneNames.Splash);
         var bot = new AutoplayBot(host.World, null, new[] { mode });
@@ -56,7 +57,7 @@ public class OrderToPayTests
     {
         using var folder = new TemporaryFolder();
         var prefs = SavedPrefs.Open(folder.Path, new GameLog());
-        var host = new HeadlessHost(Seed, prefs);
+        var host = new HeadlessHost(Seed, prefs, pictures: Pictures);
         SceneCatalog.RegisterAll(host.World.Scenes, Content.Value);
         host.LoadScene(SceneNames.Splash);
         var bot = new AutoplayBot(host.World, null, new[] { 2 });

@@ -10,7 +10,7 @@ public class CaseGalleryTests
     /// A game whose save lives in <paramref name="folder"/>, with the picture of a small pink case on its canvas.
     private static (HeadlessHost Host, Texture2D Case) GameWithCase(string folder)
     {
-        var host = new HeadlessHost(prefs: SavedPrefs.Open(folder, new GameLog()));
+        var host = new HeadlessHost(prefs: SavedPrefs.Open(folder, new GameLog()), pictures: GameFixture.Pictures);
         SceneObject finished = null!;
         host.World.Scenes.Register("Test", world =>
         {
@@ -31,9 +31,9 @@ public class CaseGalleryTests
         var file = CaseGallery.Of(host.World).Keep(finished, Noon)!;
 
         Assert.Equal(Path.Combine(folder.Path, "gallery", "case_2026-05-01_12-00-00_000.png"), file);
-        var bytes = File.ReadAllBytes(file);
-        Assert.Equal((240, PaintScene.FinishedPictureHeight), PngCodec.ReadSize(bytes));
-        Assert.Equal(new Color32(255, 102, 153, 255), Pixel(PngCodec.Decode(bytes)!, 240, 120, 240));
+        var picture = GameFixture.Pictures.Decode(File.ReadAllBytes(file), PictureRows.Upright, long.MaxValue)!.Value;
+        Assert.Equal((240, PaintScene.FinishedPictureHeight), (picture.Width, picture.Height));
+        Assert.Equal(new Color32(255, 102, 153, 255), Pixel(picture.Pixels, 240, 120, 240));
         Assert.Single(Directory.GetFiles(Path.Combine(folder.Path, "gallery")));
     }
 

@@ -19,7 +19,7 @@ public class FinishedCasePictureTests
             table.PlayToAddOns(new Vector3(0, 0.8f, 0));
             return table.Host;
         }
-        var host = new HeadlessHost(prefs: prefs);
+        var host = new HeadlessHost(prefs: prefs, pictures: GameFixture.Pictures);
         SceneCatalog.RegisterAll(host.World.Scenes, GameFixture.Content);
         var game = GameManager.In(host.World);
         (game.selectedMode, game.selectedPhone) = (mode, phone);
@@ -90,7 +90,7 @@ public class FinishedCasePictureTests
 
         var shown = scene.completePhone.Find("Picture")!.GetComponent<RawImage>()!.Texture!;
         var kept = CaseGallery.Of(host.World).Newest(1).Single();
-        Assert.Equal(UiSnapshot.Trimmed(shown).Pixels, PngCodec.Decode(File.ReadAllBytes(kept)));
+        Assert.Equal(UiSnapshot.Trimmed(shown).Pixels, CaseGallery.Of(host.World).Read(kept)!.Value.Pixels);
 
         var outline = scene.caseOutline.Texture;
         int side = PaintScene.FinishedPictureHeight, differing = 0;

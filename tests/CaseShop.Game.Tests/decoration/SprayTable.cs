@@ -25,7 +25,7 @@ public sealed class SprayTable
     /// and steps past the glue's introduction.
     public static SprayTable Start(int phone, SavedPrefs? prefs = null)
     {
-        var host = new HeadlessHost(prefs: prefs);
+        var host = new HeadlessHost(prefs: prefs, pictures: GameFixture.Pictures);
         SceneCatalog.RegisterAll(host.World.Scenes, GameFixture.Content);
         var game = GameManager.In(host.World);
         game.selectedMode = 0;

@@ -12,7 +12,7 @@ public sealed class WinDialogueFixture
 
     public WinDialogueFixture(SavedPrefs? prefs = null, int seed = 1, bool withAdObject = true)
     {
-        Host = new HeadlessHost(seed, prefs);
+        Host = new HeadlessHost(seed, prefs, pictures: GameFixture.Pictures);
         Host.World.Scenes.Register("MainMenu", world => world.CreateObject("ShopRoot"));
         Host.World.Scenes.Register("Decoration", Build);
         if (withAdObject)

@@ -143,6 +143,7 @@ public class WinDialogueTests
         f.Scene.OnClickNoNeedDoubleButton();
 
         var kept = Assert.Single(CaseGallery.Of(f.Host.World).Newest(6));
-        Assert.Equal((240, 480), PngCodec.ReadSize(File.ReadAllBytes(kept)));
+        var picture = GameFixture.Pictures.Decode(File.ReadAllBytes(kept), PictureRows.Upright, long.MaxValue)!.Value;
+        Assert.Equal((240, 480), (picture.Width, picture.Height));
     }
 }

@@ -8,7 +8,7 @@ public class CaseStandTests
     /// Keeps <paramref name="count"/> small pictures in the gallery of a save in <paramref name="folder"/>, one a minute.
     private static List<string> KeepPictures(string folder, int count)
     {
-        var host = new HeadlessHost(prefs: SavedPrefs.Open(folder, new GameLog()));
+        var host = new HeadlessHost(prefs: SavedPrefs.Open(folder, new GameLog()), pictures: GameFixture.Pictures);
         var picture = new Texture2D(1, 2);
         picture.Fill(new Color32(255, 255, 255, 255));
         var gallery = CaseGallery.Of(host.World);

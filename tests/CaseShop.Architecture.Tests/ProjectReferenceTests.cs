@@ -56,7 +56,7 @@ public class ProjectReferenceTests
     }
 
     /// The checkout these tests were built from: the folder above the build output that holds the solution.
-    private static string Checkout()
+    internal static string Checkout()
     {
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
             if (File.Exists(Path.Combine(folder.FullName, "CaseShop.slnx"))) return folder.FullName;

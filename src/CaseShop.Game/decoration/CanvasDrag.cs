@@ -34,7 +34,7 @@ public class CanvasDrag : SlotDrag
     /// Let go off the case (or too near its edge): the wrong-drag cue, and the caption says where the item goes.
     private void Refuse()
     {
-        SoundManager.instance?.PlayWrongDragSound();
+        Service<SoundManager>()?.PlayWrongDragSound();
         FindObjectOfType<StepCaption>()?.Notice(refusedLine);
     }
 

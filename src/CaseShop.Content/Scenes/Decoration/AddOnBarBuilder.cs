@@ -101,7 +101,7 @@ public sealed class AddOnBarBuilder
     public void Guide(StepGuide guide, Vector2 caseCentre)
     {
         var keyChains = grids[PaintScene.KeyChainGrid];
-        guide.Note(panel, "KeyChainPlaced", "Tap the tick to finish!", () => keyChains.ActiveInHierarchy && HandTextureController.currentDeco is { isKeyChain: true }, NoteAt);
+        guide.Note(panel, "KeyChainPlaced", "Tap the tick to finish!", () => keyChains.ActiveInHierarchy && HandTextureController.SelectedIn(panel.World) is { isKeyChain: true }, NoteAt);
         guide.Note(panel, "KeyChainNote", "Drop a key chain on the case!", () => keyChains.ActiveInHierarchy, NoteAt, (FirstItem(keyChains), caseCentre));
         guide.Note(panel, "PenNote", "Draw on the case with the pen!", () => marker.ActiveInHierarchy, NoteAt, (DecorationFrame.ToolHome, caseCentre));
         guide.Note(panel, "PensNote", "Pick a pen to draw with!", () => grids[2].ActiveInHierarchy, NoteAt);

@@ -2,8 +2,9 @@ using System.Numerics;
 
 namespace CaseShop.Engine;
 
-/// Plays animation states by name. Entering a state shows its sprite; while it plays the rig hops and leans.
-public sealed class Animator : Behaviour
+/// Plays animation states by name. Entering a state shows its sprite; while it plays the rig hops and leans, for as
+/// long as the state lasts: an idle animation.
+public sealed class Animator : Behaviour, IIdleAnimation
 {
     private Vector3 restPosition;
     private bool restKnown;

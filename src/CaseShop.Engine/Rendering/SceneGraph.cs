@@ -66,6 +66,18 @@ public static class SceneGraph
         }
     }
 
+    /// Whether the object moves only by idle animation: an enabled <see cref="IIdleAnimation"/> behaviour on it or above it.
+    public static bool IsIdleAnimated(SceneObject o)
+    {
+        for (var t = o.Transform; t is not null; t = t.Parent)
+        {
+            var components = t.SceneObject.Components;
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is IIdleAnimation and Behaviour { IsActiveAndEnabled: true }) return true;
+        }
+        return false;
+    }
+
     private static int SortKey(SceneObject root) => root.GetComponent<Canvas>()?.SortingOrder ?? 0;
 
     private static void Walk(SceneObject o, List<SceneObject> into)

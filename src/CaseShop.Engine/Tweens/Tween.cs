@@ -22,6 +22,10 @@ public abstract class Tween
     public float Duration { get; }
     public Ease Ease { get; private set; } = Ease.OutQuad;
     public bool IsActive { get; internal set; } = true;
+    /// Whether the tween is part of an endless idle effect (see <see cref="IIdleAnimation"/>) rather than motion of play.
+    public bool IsIdleAnimation { get; private set; }
+    /// Whether the tween has begun moving its value (its delay is over).
+    internal bool HasBegun => begun;
     internal Action? Completed { get; private set; }
     internal double StartAt { get; set; }
     /// Held in the runner's list (a finished tween stays there until the end of the frame's run).
@@ -35,6 +39,8 @@ public abstract class Tween
     /// <paramref name="count"/> below zero loops for ever.
     public Tween Loop(int count, LoopType type = LoopType.Restart) { loops = count == 0 ? 1 : count; loopType = type; return this; }
     public Tween OnComplete(Action callback) { Completed += callback; return this; }
+    /// Marks the tween as part of an endless idle effect.
+    public Tween AsIdleAnimation() { IsIdleAnimation = true; return this; }
 
     /// Starts a sequence: <paramref name="next"/> makes the following motion the moment this one ends.
     public TweenSequence Then(Func<Tween?> next) => new TweenSequence(this).Then(next);

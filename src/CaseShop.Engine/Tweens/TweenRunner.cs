@@ -35,6 +35,14 @@ public sealed class TweenRunner
         return false;
     }
 
+    /// Whether a tween of play (not an endless idle effect) is moving its value.
+    public bool AnyPlayMotion()
+    {
+        foreach (var t in tweens)
+            if (t.IsActive && t.HasBegun && !t.IsIdleAnimation) return true;
+        return false;
+    }
+
     internal void Run()
     {
         double now = world.Time.Now;

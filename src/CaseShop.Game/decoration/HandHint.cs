@@ -6,7 +6,7 @@ namespace CaseShop.Game;
 /// The drag indicator's motion: a hand that slides from where a tool waits to where it should go, lifts, and
 /// starts again, for as long as it is shown. While the pointer holds a tool the hand steps aside (not drawn), so it
 /// never moves over the player's work; let go, it starts its slide afresh if the scene still shows it.
-public class HandHint : Behaviour
+public class HandHint : Behaviour, IIdleAnimation
 {
     public Vector2 from;
     public Vector2 to;

@@ -5,7 +5,7 @@ namespace CaseShop.Game;
 
 /// Makes a layer of glitter grains sparkle: a few grains at a time swell and settle again, one after another, so the
 /// glitter glints without every grain moving. Its own randomness, so the game's draws stay as they were.
-public class GlitterTwinkle : Behaviour
+public class GlitterTwinkle : Behaviour, IIdleAnimation
 {
     private const int Glints = 8;
     private const float GlintSeconds = 0.35f;

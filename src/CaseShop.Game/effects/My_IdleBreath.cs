@@ -4,7 +4,7 @@ using CaseShop.Engine;
 namespace CaseShop.Game;
 
 /// A slow breathing of the scale in five strengths; the flags are read again at every 12.5 s cycle.
-public class My_IdleBreath : Behaviour
+public class My_IdleBreath : Behaviour, IIdleAnimation
 {
     private static readonly float[] StepSeconds = { 3f, 2.5f, 3f, 4f };
 
@@ -36,7 +36,7 @@ public class My_IdleBreath : Behaviour
         else
         {
             var made = World.Tweens.Add(new ScaleTween(Transform, target, StepSeconds[step]));
-            made.OnComplete(stepEnded ??= StepEnded);
+            made.OnComplete(stepEnded ??= StepEnded).AsIdleAnimation();
             steps[step] = made;
         }
     }

@@ -4,7 +4,7 @@ using CaseShop.Engine;
 namespace CaseShop.Game;
 
 /// An endless pop-up pulse to 1.1 times and back, around 1 or around the object's own scale.
-public class My_Popup : Behaviour
+public class My_Popup : Behaviour, IIdleAnimation
 {
     public float time = 1;
     public bool consider_own_scale;
@@ -26,7 +26,7 @@ public class My_Popup : Behaviour
         if (up is null || up.Duration != time)
         {
             up = World.Tweens.Add(new ScaleTween(Transform, target, time));
-            up.OnComplete(SettleBack);
+            up.OnComplete(SettleBack).AsIdleAnimation();
         }
         else up.Retarget(target).Restart();
     }
@@ -38,7 +38,7 @@ public class My_Popup : Behaviour
         if (down is null || down.Duration != time)
         {
             down = World.Tweens.Add(new ScaleTween(Transform, target, time));
-            down.OnComplete(Start_Animation);
+            down.OnComplete(Start_Animation).AsIdleAnimation();
         }
         else down.Retarget(target).Restart();
     }

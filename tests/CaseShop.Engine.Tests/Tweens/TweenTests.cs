@@ -212,4 +212,26 @@ public class TweenTests
 
         Assert.Equal((2, 4f, 0), (rounds, box.LocalScale.X, host.World.Tweens.Count));
     }
+
+    [Fact]
+    public void Only_tweens_of_play_that_have_begun_count_as_motion()
+    {
+        foreach (var (because, start, movingAt, stillAt) in new (string, Func<Transform, Tween>, double, double)[]
+        {
+            ("a move of play moves until it ends", b => b.MoveXTo(10, 1f), 0.5, 1.5),
+            ("a delayed move moves nothing while it waits", b => b.MoveXTo(10, 1f).Delay(1f), 1.5, 0.5),
+            ("an endless idle pulse is never motion of play", b => b.ScaleTo(2, 1f).Loop(-1).AsIdleAnimation(), double.NaN, 0.5),
+            ("a killed move stops moving", b => { var t = b.MoveXTo(10, 1f); t.Kill(); return t; }, double.NaN, 0.5),
+        })
+        {
+            foreach (var (at, moving) in new[] { (movingAt, true), (stillAt, false) })
+            {
+                if (double.IsNaN(at)) continue;
+                var (host, box) = Scene();
+                start(box);
+                host.Step(at);
+                Assert.True(moving == host.World.Tweens.AnyPlayMotion(), $"{because}, at {at} s");
+            }
+        }
+    }
 }

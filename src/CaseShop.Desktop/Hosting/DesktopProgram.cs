@@ -119,7 +119,7 @@ public static class DesktopProgram
         // Ctrl+C in the terminal, or a polite kill, ends the game as closing its window does.
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitOn(platform));
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitOn(platform));
-        using var window = GameWindow.Open(options.Fullscreen, fitScreen: options.Frames is null, log, Environment.GetEnvironmentVariable);
+        using var window = GameWindow.Open(options.Fullscreen, fitScreen: options.Frames is null, options.CheckFrames, log, Environment.GetEnvironmentVariable);
         window.SetIcon(content.Art.Svg(GameIcon.ArtPath, IconSide, IconSide).Texture);
         audio.Open(log);
         if (options.CheckWiring) world.Scenes.Loaded += scene => ReportWiring(world, scene, log, error);
@@ -128,7 +128,7 @@ public static class DesktopProgram
         game.selectedPhone = options.Phone;
         world.Scenes.LoadNow(options.Scene);
         var bot = options.Autoplay ? new AutoplayBot(world, options.DataFolder) : null;
-        window.Run(world, platform, audio, options.Frames, options.ScreenshotFile, bot);
+        window.Run(world, platform, audio, options.Frames, options.ScreenshotFile, options.RecordFrameFile, bot);
         if (bot is null) return ExitCodes.Success;
         log.Info($"Autoplay finished {bot.OrdersFinished} orders.");
         if (bot.FailedChecks == 0) return ExitCodes.Success;

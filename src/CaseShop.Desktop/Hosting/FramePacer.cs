@@ -4,17 +4,18 @@ namespace CaseShop.Desktop.Hosting;
 
 /// Keeps frames to a steady rate: between frames the thread sleeps in naps of a millisecond or two (it never spins),
 /// and after each nap lets the window's events in, so input between frames is read as it happens. A late frame
-/// starts at once and is not caught up on.
+/// starts at once and is not caught up on. A slow frame waits two periods, unless a press cuts the wait short.
 internal sealed class FramePacer
 {
     private const int NapMilliseconds = 2;
 
     private readonly long period;
-    private readonly Action betweenNaps;
+    private readonly Func<bool> betweenNaps;
     private long due;
     private long lastStart;
 
-    public FramePacer(int framesPerSecond, Action betweenNaps)
+    /// <param name="betweenNaps">Takes the window's events; returns true when a press waits to be handled.</param>
+    public FramePacer(int framesPerSecond, Func<bool> betweenNaps)
     {
         period = Stopwatch.Frequency / framesPerSecond;
         this.betweenNaps = betweenNaps;
@@ -30,9 +31,9 @@ internal sealed class FramePacer
         return seconds;
     }
 
-    public void WaitForNextFrame()
+    public void WaitForNextFrame(bool slow = false)
     {
-        due += period;
+        due += slow ? 2 * period : period;
         long now = Stopwatch.GetTimestamp();
         if (now >= due)
         {
@@ -43,8 +44,13 @@ internal sealed class FramePacer
         {
             long remainingMs = (due - now) * 1000 / Stopwatch.Frequency;
             Thread.Sleep((int)Math.Clamp(remainingMs, 1, NapMilliseconds));
-            betweenNaps();
+            bool pressed = betweenNaps();
             now = Stopwatch.GetTimestamp();
+            if (slow && pressed)
+            {
+                due = now;
+                return;
+            }
         }
     }
 }

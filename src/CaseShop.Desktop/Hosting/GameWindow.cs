@@ -12,7 +12,9 @@ using Color = Raylib_cs.Color;
 namespace CaseShop.Desktop.Hosting;
 
 /// The native window and its frame loop: read input, run the world's frame (time capped so a stall does not fire a
-/// storm of timers), render, present. F11 toggles full screen; closing the window ends the loop.
+/// storm of timers), render what changed, present it (a frame that changed nothing is not presented). Frames come at
+/// half the rate while only idle animation moves (<see cref="IdlePace"/>). F11 toggles full screen; closing the window
+/// ends the loop.
 internal sealed class GameWindow : IDisposable
 {
     public const int DefaultWidth = 540, DefaultHeight = 960;
@@ -22,6 +24,8 @@ internal sealed class GameWindow : IDisposable
     /// Frames after a scene load at which the memory of the scene before is given back: by then the renderer has let
     /// go of the graphics copies of its pictures (after 300 frames undrawn), so nothing holds them any more.
     private const int CollectAfterLoad = 330;
+    /// The first frames are drawn whole, and every so many after them when the window cannot say it was exposed.
+    private const int FirstWholeFrames = 3, WholeEveryUnwatched = 60;
 
     private readonly GameLog log;
     private readonly DisplayCheck display;
@@ -29,6 +33,8 @@ internal sealed class GameWindow : IDisposable
     private readonly WindowInput input = new();
     private readonly FrameTimings timings = new();
     private readonly FramePacer pacer;
+    private readonly IdlePace pace = new();
+    private int slowFrames;
 
     private GameWindow(GameLog log, DisplayCheck display, SceneRenderer renderer)
     {
@@ -39,13 +45,15 @@ internal sealed class GameWindow : IDisposable
         {
             Raylib.PollInputEvents();
             input.Sample();
+            return input.PressWaiting;
         });
     }
 
     /// <param name="fitScreen">Shrinks the window when the screen is too low for it; scripted runs keep the
     /// default size so that their screenshots compare.</param>
+    /// <param name="checkFrames">Compares every frame drawn with the frame drawn whole (slow; for finding faults).</param>
     /// Throws WindowUnavailableException when there is no display to open the window on, or the window fails.
-    public static GameWindow Open(bool fullscreen, bool fitScreen, GameLog log, Func<string, string?> environment)
+    public static GameWindow Open(bool fullscreen, bool fitScreen, bool checkFrames, GameLog log, Func<string, string?> environment)
     {
         // The window library ends the process instead of failing when the display is missing, so ask first.
         var display = DisplayCheck.Connect(environment);
@@ -69,6 +77,7 @@ internal sealed class GameWindow : IDisposable
             if (OperatingSystem.IsLinux()) log.Warning(line);
             else log.Info(line);
         }
+        if (WindowExposure.Install() is { } whyNot) log.Info($"The window is drawn whole every second, as it cannot tell when it is uncovered: {whyNot}.");
         if (fitScreen) FitScreen();
         // The frame pacer waits between frames, sleeping; the library's own wait ends in a spin.
         Raylib.SetTargetFPS(0);
@@ -78,7 +87,7 @@ internal sealed class GameWindow : IDisposable
 
         ITextRasterizer rasterizer = (ITextRasterizer?)SkiaTextRasterizer.TryCreate() ?? new BuiltInFontRasterizer();
         log.Info($"Text is drawn with {rasterizer.Description}.");
-        return new GameWindow(log, display, new SceneRenderer(rasterizer));
+        return new GameWindow(log, display, new SceneRenderer(rasterizer) { Screen = { Checking = checkFrames } });
     }
 
     /// Shows <paramref name="picture"/> (an engine texture, bottom row first) as the window's icon, centred on a square.
@@ -94,12 +103,17 @@ internal sealed class GameWindow : IDisposable
     }
 
     /// Runs frames until the window closes, the game quits, or <paramref name="frames"/> frames have run;
-    /// then saves the last frame to <paramref name="screenshotFile"/> when one is given. With a <paramref name="bot"/>,
-    /// the bot's pointer takes the place of the mouse and touches.
-    public void Run(World world, DesktopPlatform platform, RaylibAudioOutput audio, int? frames, string? screenshotFile, AutoplayBot? bot = null)
+    /// then saves the last frame to <paramref name="screenshotFile"/> and its draws to <paramref name="recordFile"/>
+    /// when they are given. With a <paramref name="bot"/>, the bot's pointer takes the place of the mouse and touches.
+    public void Run(World world, DesktopPlatform platform, RaylibAudioOutput audio, int? frames, string? screenshotFile, string? recordFile, AutoplayBot? bot = null)
     {
         long frame = 0, collectAt = -1;
-        world.Scenes.Loaded += _ => collectAt = frame + CollectAfterLoad;
+        bool loaded = false;
+        world.Scenes.Loaded += _ =>
+        {
+            collectAt = frame + CollectAfterLoad;
+            loaded = true;
+        };
         while (!Raylib.WindowShouldClose() && !platform.QuitRequested && !(frame >= frames))
         {
             double elapsed = pacer.BeginFrame();
@@ -107,30 +121,51 @@ internal sealed class GameWindow : IDisposable
             var frameInput = input.Read(surface);
             if (bot is not null) frameInput = bot.NextFrame();
             if (input.FullScreenPressed) Raylib.ToggleBorderlessWindowed();
+            if (input.FullScreenPressed || WindowExposure.TakeExposed() || Raylib.IsWindowMinimized() || frame < FirstWholeFrames
+                || (!WindowExposure.Installed && frame % WholeEveryUnwatched == 0))
+                renderer.LoseScreen();
 
             timings.Begin();
             world.RunFrame(Math.Min(elapsed, LongestFrame), frameInput);
             audio.Update();
-            Raylib.BeginDrawing();
-            SceneRenderer.Begin(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-            renderer.Render(world, surface.Pixels);
+            var change = renderer.Render(world, surface.Pixels);
             timings.End();
-            Raylib.EndDrawing();
-            input.Sample(); // presenting the frame also polled the window's events
+            if (change == ScreenChange.None) Raylib.PollInputEvents();
+            else
+            {
+                Raylib.BeginDrawing();
+                renderer.Present();
+                Raylib.EndDrawing();
+            }
+            input.Sample(); // presenting the frame, or leaving it, polled the window's events
             renderer.EndFrame();
             if (frame == collectAt)
             {
                 System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
                 GC.Collect();
             }
-            if (bot?.TakeScreenshotRequest() is { } picture) SaveScreenshot(world, picture);
+            if (bot?.TakeScreenshotRequest() is { } picture) SaveScreenshot(picture);
 
             if (frame == 0) log.Info($"First frame drawn {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after the game started.");
             frame++;
-            pacer.WaitForNextFrame();
+            bool play = world.Input.IsHeld || world.Input.IsDown || loaded || world.Tweens.AnyPlayMotion()
+                || (change != ScreenChange.None && !renderer.Screen.OnlyIdleMotion);
+            loaded = false;
+            bool slow = pace.Slow(play, idleMotion: change != ScreenChange.None, world.Time.Now);
+            if (slow) slowFrames++;
+            pacer.WaitForNextFrame(slow);
         }
-        if (screenshotFile is not null) SaveScreenshot(world, screenshotFile);
-        log.Info($"Window closed after {frame} frames; {timings.Summary()}; {renderer.Tally.Summary(Raylib.GetRenderWidth() * (double)Raylib.GetRenderHeight())}, the still layer drawn {renderer.Still.Redraws} times; {renderer.Textures.FullUploads} whole and {renderer.Textures.RegionUploads} partial texture uploads.");
+        if (screenshotFile is not null) SaveScreenshot(screenshotFile);
+        if (recordFile is not null)
+        {
+            renderer.RecordLastFrame(recordFile);
+            log.Info($"The last frame's draws written to '{recordFile}'.");
+        }
+        var drawn = renderer.Screen;
+        log.Info($"Window closed after {frame} frames; {timings.Summary()}; {renderer.Tally.Summary(Raylib.GetRenderWidth() * (double)Raylib.GetRenderHeight())}; " +
+            $"{drawn.WholeFrames} frames drawn whole, {drawn.PartFrames} in part, {drawn.UnchangedFrames} unchanged and not drawn, {slowFrames} at half rate; " +
+            $"the still layer drawn {drawn.Still.Redraws} times; {renderer.Textures.FullUploads} whole and {renderer.Textures.RegionUploads} partial texture uploads.");
+        if (drawn.Checking) log.Info(drawn.CheckSummary());
     }
 
     public void Dispose()
@@ -140,26 +175,18 @@ internal sealed class GameWindow : IDisposable
         display.Dispose();
     }
 
-    /// Draws the world once more into a picture of the window's pixels and writes it as PNG.
-    private void SaveScreenshot(World world, string file)
+    /// Writes the picture the window shows, as it was last drawn, as PNG.
+    private void SaveScreenshot(string file)
     {
-        int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
-        var target = Raylib.LoadRenderTexture(width, height);
+        var image = renderer.ReadScreen();
         try
         {
-            Raylib.BeginTextureMode(target);
-            renderer.RenderOffScreen(world, new Letterbox(width, height));
-            Raylib.EndTextureMode();
-            var image = Raylib.LoadImageFromTexture(target.Texture);
-            Raylib.ImageFlipVertical(ref image);
-            bool written = Raylib.ExportImage(image, file);
-            Raylib.UnloadImage(image);
-            if (!written) throw new IOException($"The screenshot could not be written to '{file}'.");
-            log.Info($"Screenshot of {width}×{height} written to '{file}'.");
+            if (!Raylib.ExportImage(image, file)) throw new IOException($"The screenshot could not be written to '{file}'.");
+            log.Info($"Screenshot of {image.Width}×{image.Height} written to '{file}'.");
         }
         finally
         {
-            Raylib.UnloadRenderTexture(target);
+            Raylib.UnloadImage(image);
         }
     }
 

@@ -23,6 +23,17 @@ public sealed class ButtonEdges
     /// Whether the frame being read took a change (so <see cref="At"/> is where it happened).
     public bool Changed { get; private set; }
 
+    /// Whether a press is waiting for a frame to read it.
+    public bool PressPending
+    {
+        get
+        {
+            for (int i = 0; i < count; i++)
+                if (pending[(first + i) % MaxPending].Down) return true;
+            return false;
+        }
+    }
+
     /// Takes one reading: <paramref name="pressedSinceLast"/> says it went down since the last reading (even if it is
     /// up again), <paramref name="downNow"/> whether it is down now.
     public void Record(bool pressedSinceLast, bool downNow, Vector2 at)

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using CaseShop.Desktop.Platform;
 using Raylib_cs;
 
 namespace CaseShop.Desktop.Input;
@@ -9,7 +10,7 @@ namespace CaseShop.Desktop.Input;
 /// press, then handed on. Where the callback cannot be found the game reads the button's state alone.
 public static unsafe class MouseButtonHook
 {
-    private const string SetCallback = "glfwSetMouseButtonCallback", Anchor = "InitWindow";
+    private const string SetCallback = "glfwSetMouseButtonCallback";
     private const int LeftButton = 0, PressAction = 1;
 
     private static delegate* unmanaged<nint, int, int, int, void> handedOn;
@@ -22,14 +23,8 @@ public static unsafe class MouseButtonHook
     public static string? Install()
     {
         if (Installed) return null;
-        if (!OperatingSystem.IsLinux()) return "the window library's button callback is looked up only on Linux";
-        if (LoadedLibrary() is not { } file) return "the window library's file was not found among the loaded ones";
-        if (ElfSymbols.ValueOf(file, SetCallback) is not { } setAt || ElfSymbols.ValueOf(file, Anchor) is not { } anchorAt)
-            return $"'{file}' lists no {SetCallback}";
-        if (!NativeLibrary.TryLoad(file, out var library) || !NativeLibrary.TryGetExport(library, Anchor, out var anchor))
-            return $"'{file}' could not be opened";
-        var set = (delegate* unmanaged<nint, delegate* unmanaged<nint, int, int, int, void>, delegate* unmanaged<nint, int, int, int, void>>)
-            (anchor - (nint)anchorAt + (nint)setAt);
+        if (WindowLibrary.Find(SetCallback, out var whyNot) is not { } setAt) return whyNot;
+        var set = (delegate* unmanaged<nint, delegate* unmanaged<nint, int, int, int, void>, delegate* unmanaged<nint, int, int, int, void>>)setAt;
         var window = (nint)Raylib.GetWindowHandle();
         if (window == 0) return "no window is open";
         handedOn = set(window, &OnButton);
@@ -56,19 +51,5 @@ public static unsafe class MouseButtonHook
     {
         Record(button, action);
         if (handedOn != null) handedOn(window, button, action, mods);
-    }
-
-    private static string? LoadedLibrary()
-    {
-        try
-        {
-            foreach (var line in File.ReadLines("/proc/self/maps"))
-            {
-                int path = line.IndexOf('/');
-                if (path >= 0 && Path.GetFileName(line.AsSpan(path)).StartsWith("libraylib.so")) return line[path..];
-            }
-        }
-        catch (IOException) { }
-        return null;
     }
 }

@@ -20,6 +20,9 @@ public sealed class WindowInput
     /// Whether the full-screen key (F11) went down in the frame last read.
     public bool FullScreenPressed => fullScreen.Pressed;
 
+    /// Whether the mouse button went down since the frame last read (as of the latest <see cref="Sample"/>).
+    public bool PressWaiting => button.PressPending;
+
     /// Takes the mouse button and the keys as they are after the window's latest event poll; call it after every poll.
     public void Sample()
     {

@@ -34,15 +34,22 @@ public static class LaunchCommandLine
         var mode = new Option<int>("--mode") { Description = $"Mode number the scene starts with, 0 to {SceneNames.Modes.Length - 1}; a decoration scene's own by default", HelpName = "N", CustomParser = r => ParseNumber(r, 0, SceneNames.Modes.Length - 1) ?? 0 };
         var phone = new Option<int>("--phone") { Description = $"Phone number the scene starts with, 0 to {ShopfrontArt.PhoneModels - 1}", HelpName = "N", CustomParser = r => ParseNumber(r, 0, ShopfrontArt.PhoneModels - 1) ?? 0 };
         var frames = new Option<int?>("--frames") { Description = "Run this many frames, then save and quit", HelpName = "N", CustomParser = r => ParseNumber(r, 1, int.MaxValue) };
-        var screenshot = new Option<string?>("--screenshot") { Description = "Save the last frame as a PNG file", HelpName = "FILE", CustomParser = ParseScreenshot };
+        var screenshot = new Option<string?>("--screenshot") { Description = "Save the last frame as a PNG file", HelpName = "FILE", CustomParser = r => ParseOutputFile(r, ".png") };
+        var recordFrame = new Option<string?>("--record-frame")
+        {
+            Description = "Benchmarking: write the last frame's draws and their textures to a file that bench/CaseShop.BareWindow replays",
+            HelpName = "FILE",
+            CustomParser = r => ParseOutputFile(r, ".frame"),
+        };
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in full screen (F11 toggles)" };
         var reset = new Option<bool>("--reset") { Description = "Start from an empty save; the old save is kept aside" };
         var autoplay = new Option<bool>("--autoplay") { Description = "A bot plays the game through the pointer (a demo and a soak test)" };
         var checkWiring = new Option<bool>("--check-wiring") { Description = "Debugging: report every unset reference of a scene's scripts as the scene loads" };
+        var checkFrames = new Option<bool>("--check-frames") { Description = "Debugging: compare every frame drawn with the same frame drawn whole, and log any difference" };
 
         var root = new RootCommand("CaseShop, a phone-case decorating shop.")
         {
-            dataDir, seed, device, scene, mode, phone, frames, screenshot, fullscreen, reset, autoplay, checkWiring,
+            dataDir, seed, device, scene, mode, phone, frames, screenshot, recordFrame, fullscreen, reset, autoplay, checkWiring, checkFrames,
         };
         var result = root.Parse(args);
 
@@ -63,10 +70,12 @@ public static class LaunchCommandLine
             Phone = result.GetValue(phone),
             Frames = result.GetValue(frames),
             ScreenshotFile = result.GetValue(screenshot),
+            RecordFrameFile = result.GetValue(recordFrame),
             Fullscreen = result.GetValue(fullscreen),
             Reset = result.GetValue(reset),
             Autoplay = result.GetValue(autoplay),
             CheckWiring = result.GetValue(checkWiring),
+            CheckFrames = result.GetValue(checkFrames),
         };
         return new ParsedCommandLine(result, options, null);
     }
@@ -101,25 +110,27 @@ public static class LaunchCommandLine
         return null;
     }
 
-    /// The picture is written after the last frame, so everything that would stop it is found now: a PNG name, an
-    /// existing folder, and a place that can be written (tried by creating the file, or opening the one there).
-    private static string? ParseScreenshot(ArgumentResult result)
+    /// The file is written after the last frame, so everything that would stop it is found now: a name with the
+    /// file's extension, an existing folder, and a place that can be written (tried by creating the file, or opening
+    /// the one there).
+    private static string? ParseOutputFile(ArgumentResult result, string extension)
     {
         var file = TokenOf(result);
-        if (!file.EndsWith(".png", StringComparison.OrdinalIgnoreCase) || file.IndexOf('\0') >= 0)
+        var option = OptionName(result);
+        if (!file.EndsWith(extension, StringComparison.OrdinalIgnoreCase) || file.IndexOf('\0') >= 0)
         {
-            result.AddError($"--screenshot needs a file name ending in .png, not '{file}'.");
+            result.AddError($"{option} needs a file name ending in {extension}, not '{file}'.");
             return null;
         }
         var full = Path.GetFullPath(file);
         var folder = Path.GetDirectoryName(full);
         var kind = FileSystemCalls.KindOf(full);
         if (folder is not null && !Directory.Exists(folder))
-            result.AddError($"--screenshot cannot write '{file}': the folder '{folder}' does not exist.");
+            result.AddError($"{option} cannot write '{file}': the folder '{folder}' does not exist.");
         else if (kind is not (FileKind.Missing or FileKind.Regular))
-            result.AddError($"--screenshot cannot write '{file}': it is {FileSystemCalls.Describe(kind)}.");
+            result.AddError($"{option} cannot write '{file}': it is {FileSystemCalls.Describe(kind)}.");
         else if (WhyNotWritable(full, kind == FileKind.Missing) is { } reason)
-            result.AddError($"--screenshot cannot write '{file}': {reason}");
+            result.AddError($"{option} cannot write '{file}': {reason}");
         else return full;
         return null;
     }

@@ -15,10 +15,14 @@ public sealed record LaunchOptions
     /// Null runs until the window closes.
     public int? Frames { get; init; }
     public string? ScreenshotFile { get; init; }
+    /// Benchmarking: the file the last frame's draws and textures are written to, for the bare window to replay.
+    public string? RecordFrameFile { get; init; }
     public bool Fullscreen { get; init; }
     public bool Reset { get; init; }
     /// A bot plays the game through the pointer instead of the mouse.
     public bool Autoplay { get; init; }
     /// Debugging: every scene, as it loads, is checked for unset references and children out of place.
     public bool CheckWiring { get; init; }
+    /// Debugging: every frame drawn is compared with the same frame drawn whole, without the kept still layer.
+    public bool CheckFrames { get; init; }
 }

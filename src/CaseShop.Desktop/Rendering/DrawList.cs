@@ -1,6 +1,8 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
+using CaseShop.Engine;
 using Raylib_cs;
+using Color = Raylib_cs.Color;
 
 namespace CaseShop.Desktop.Rendering;
 
@@ -23,8 +25,8 @@ internal sealed class DrawList
         vertices = 0;
     }
 
-    /// Records triangles (three points each) of a texture (0: the plain white one).
-    public void Add(uint texture, int version, bool opaqueTexture, ReadOnlySpan<Vector2> trianglePoints, ReadOnlySpan<Vector2> triangleUv, Color colour)
+    /// Records triangles (three points each) of a texture (0: the plain white one), drawn by <paramref name="source"/>.
+    public void Add(uint texture, int version, bool opaqueTexture, ReadOnlySpan<Vector2> trianglePoints, ReadOnlySpan<Vector2> triangleUv, Color colour, SceneObject? source = null)
     {
         int count = trianglePoints.Length - trianglePoints.Length % 3;
         if (count == 0) return;
@@ -34,8 +36,16 @@ internal sealed class DrawList
         float area = 0;
         for (int i = 0; i < count; i += 3)
             area += MathF.Abs(Cross(trianglePoints[i + 1] - trianglePoints[i], trianglePoints[i + 2] - trianglePoints[i])) / 2;
+        float left = float.MaxValue, top = float.MaxValue, right = float.MinValue, bottom = float.MinValue;
+        foreach (var p in trianglePoints[..count])
+        {
+            left = MathF.Min(left, p.X);
+            right = MathF.Max(right, p.X);
+            top = MathF.Min(top, p.Y);
+            bottom = MathF.Max(bottom, p.Y);
+        }
         if (Count == commands.Length) Array.Resize(ref commands, Count * 2);
-        commands[Count++] = new DrawCommand(texture, version, opaqueTexture, colour, vertices, count, area);
+        commands[Count++] = new DrawCommand(texture, version, opaqueTexture, colour, vertices, count, area, new Rectangle(left, top, right - left, bottom - top), source);
         vertices += count;
     }
 
@@ -56,7 +66,7 @@ internal sealed class DrawList
     public int MatchLength(int from, DrawList other, int otherFrom)
     {
         int n = 0;
-        while (from + n < Count && otherFrom + n < other.Count && Same(from + n, other, otherFrom + n)) n++;
+        while (from + n < Count && otherFrom + n < other.Count && SameAs(from + n, other, otherFrom + n)) n++;
         return n;
     }
 
@@ -67,18 +77,21 @@ internal sealed class DrawList
         for (int i = from; i < from + count; i++)
         {
             var c = source.commands[i];
-            Add(c.Texture, c.Version, c.OpaqueTexture, source.points.AsSpan(c.First, c.Count), source.uv.AsSpan(c.First, c.Count), c.Colour);
+            Add(c.Texture, c.Version, c.OpaqueTexture, source.points.AsSpan(c.First, c.Count), source.uv.AsSpan(c.First, c.Count), c.Colour, c.Source);
         }
     }
 
-    /// Hands commands [from, to) to the graphics layer, in order, and counts them. Opaque ones of at least
-    /// <paramref name="unblendedArea"/> go without blending, which gives the same pixels for less work.
-    public void Draw(int from, int to, DrawTally tally, float unblendedArea = float.MaxValue)
+    /// Hands the commands of [from, to) that reach into <paramref name="within"/> to the graphics layer, in order, and
+    /// counts them. Opaque ones of at least <paramref name="unblendedArea"/> go without blending, which gives the same
+    /// pixels for less work.
+    public void Draw(int from, int to, DrawTally tally, PixelRect within, float unblendedArea = float.MaxValue)
     {
         for (int i = from; i < to; i++)
         {
             ref readonly var c = ref commands[i];
-            bool unblended = c.Opaque && c.Area >= unblendedArea;
+            var reached = PixelRect.Around(c.Bounds, within);
+            if (reached.IsEmpty) continue;
+            bool unblended = IsUnblended(i, unblendedArea);
             if (unblended)
             {
                 Rlgl.DrawRenderBatchActive();
@@ -90,9 +103,15 @@ internal sealed class DrawList
                 Rlgl.DrawRenderBatchActive();
                 Rlgl.EnableColorBlend();
             }
-            tally.Add(c.Area);
+            tally.Add(MathF.Min(c.Area, reached.Area));
         }
     }
+
+    /// Whether the command goes without blending when drawn with <paramref name="unblendedArea"/>.
+    public bool IsUnblended(int index, float unblendedArea) => commands[index].Opaque && commands[index].Area >= unblendedArea;
+
+    public ReadOnlySpan<Vector2> PointsOf(int index) => points.AsSpan(commands[index].First, commands[index].Count);
+    public ReadOnlySpan<Vector2> UvOf(int index) => uv.AsSpan(commands[index].First, commands[index].Count);
 
     public float AreaOf(int from, int to)
     {
@@ -101,7 +120,9 @@ internal sealed class DrawList
         return area;
     }
 
-    private bool Same(int index, DrawList other, int otherIndex)
+    /// Whether command <paramref name="index"/> puts the same pixels on the screen as <paramref name="other"/>'s
+    /// command <paramref name="otherIndex"/>: the same texture content, tint and triangles.
+    public bool SameAs(int index, DrawList other, int otherIndex)
     {
         ref readonly var a = ref commands[index];
         ref readonly var b = ref other.commands[otherIndex];
@@ -112,21 +133,14 @@ internal sealed class DrawList
             && MemoryMarshal.AsBytes(uv.AsSpan(a.First, a.Count)).SequenceEqual(MemoryMarshal.AsBytes(other.uv.AsSpan(b.First, b.Count)));
     }
 
-    private bool Covers(in DrawCommand c, Rectangle view)
+    private static bool Covers(in DrawCommand c, Rectangle view)
     {
         if (!c.Opaque) return false;
-        float left = float.MaxValue, top = float.MaxValue, right = float.MinValue, bottom = float.MinValue;
-        foreach (var p in points.AsSpan(c.First, c.Count))
-        {
-            left = MathF.Min(left, p.X);
-            right = MathF.Max(right, p.X);
-            top = MathF.Min(top, p.Y);
-            bottom = MathF.Max(bottom, p.Y);
-        }
         // An axis-aligned rectangle fills its bounds exactly; any other shape leaves gaps in them.
-        float boundsArea = (right - left) * (bottom - top);
+        var b = c.Bounds;
+        float boundsArea = b.Width * b.Height;
         return MathF.Abs(c.Area - boundsArea) <= boundsArea * 1e-4f
-            && left <= view.X && top <= view.Y && right >= view.X + view.Width && bottom >= view.Y + view.Height;
+            && b.X <= view.X && b.Y <= view.Y && b.X + b.Width >= view.X + view.Width && b.Y + b.Height >= view.Y + view.Height;
     }
 
     private void EnsureVertices(int needed)

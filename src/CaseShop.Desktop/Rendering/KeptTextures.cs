@@ -27,6 +27,15 @@ internal sealed class KeptTextures<TKey> : IDisposable where TKey : notnull
         return entry;
     }
 
+    /// The texture with the card's id <paramref name="id"/>, not marked as drawn; null when none is kept. A walk of
+    /// every entry, for tools rather than frames.
+    public GpuTexture? FindByCardId(uint id)
+    {
+        foreach (var entry in entries.Values)
+            if (entry.Texture.Id == id) return entry;
+        return null;
+    }
+
     public GpuTexture Add(TKey key, Raylib_cs.Texture2D texture)
     {
         var entry = new GpuTexture(texture) { LastDrawnFrame = frame };

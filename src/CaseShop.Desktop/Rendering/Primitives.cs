@@ -1,5 +1,7 @@
 using System.Numerics;
+using CaseShop.Engine;
 using Raylib_cs;
+using Color = Raylib_cs.Color;
 
 namespace CaseShop.Desktop.Rendering;
 
@@ -26,8 +28,9 @@ internal static class Primitives
     }
 
     /// Records a parallelogram from its corner at texture (0, 0) along the sides to (1, 0) and (0, 1), showing the
-    /// unit-square triangles <paramref name="unitShape"/>; with <paramref name="flipV"/> the texture's first row is at the top.
-    public static void Shape(DrawList list, in Drawable texture, Vector2 origin, Vector2 right, Vector2 up, ReadOnlySpan<Vector2> unitShape, bool flipV, Color colour)
+    /// unit-square triangles <paramref name="unitShape"/>; with <paramref name="flipV"/> the texture's first row is at the
+    /// top. <paramref name="source"/> is the object that draws it.
+    public static void Shape(DrawList list, in Drawable texture, Vector2 origin, Vector2 right, Vector2 up, ReadOnlySpan<Vector2> unitShape, bool flipV, Color colour, SceneObject? source = null)
     {
         Span<Vector2> points = stackalloc Vector2[unitShape.Length];
         Span<Vector2> uv = stackalloc Vector2[unitShape.Length];
@@ -37,7 +40,7 @@ internal static class Primitives
             points[i] = origin + right * s.X + up * s.Y;
             uv[i] = flipV ? new Vector2(s.X, 1 - s.Y) : s;
         }
-        list.Add(texture.Id, texture.Version, texture.Opaque, points, uv, colour);
+        list.Add(texture.Id, texture.Version, texture.Opaque, points, uv, colour, source);
     }
 
     private static void Vertex(Vector2 point, Vector2 uv)

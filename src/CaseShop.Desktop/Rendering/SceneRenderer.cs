@@ -9,9 +9,9 @@ using Image = CaseShop.Engine.Image;
 namespace CaseShop.Desktop.Rendering;
 
 /// Draws the world's active objects in draw order into the letterboxed view: sprite renderers, meshes, UI images
-/// (with fills), raw images, texts and particles. The frame is recorded first, then drawn from the last layer that
-/// hides everything under it, with the part that has stopped changing put on the screen as one kept picture
-/// (<see cref="StillLayer"/>). Allocates nothing per frame once its lists have grown.
+/// (with fills), raw images, texts and particles. The frame is recorded first, from the last layer that hides everything
+/// under it on, and only what it changes on the screen is drawn (<see cref="ScreenPicture"/>). Allocates nothing per
+/// frame once its lists have grown.
 internal sealed class SceneRenderer : IDisposable
 {
     private static readonly Vector2[] wholeQuad = MakeWholeQuad();
@@ -22,49 +22,35 @@ internal sealed class SceneRenderer : IDisposable
     private readonly TextTextures texts;
     private readonly DrawTally tally = new();
     private readonly DrawList frame = new();
-    private readonly StillLayer still = new();
+    private readonly ScreenPicture screen = new();
     private Vector2[] meshPoints = Array.Empty<Vector2>();
     private Vector2[] meshUv = Array.Empty<Vector2>();
     private Letterbox box;
     private Vector2 worldOrigin;
     private Vector2 worldUnit;
+    private int shownFrom;
+    private int samplingChangesShown;
+    private float unblendedArea;
+    private Raylib_cs.Color backgroundShade;
 
     public SceneRenderer(ITextRasterizer rasterizer) => texts = new TextTextures(rasterizer);
 
     public TextureUploads Textures => textures;
     public DrawTally Tally => tally;
-    public StillLayer Still => still;
+    public ScreenPicture Screen => screen;
 
-    /// Draws one frame. <paramref name="letterbox"/> is in the pixels drawing happens in (the framebuffer's, see
-    /// <see cref="Begin"/>), so text is rasterised at the size it is shown.
-    public void Render(World world, Letterbox letterbox) => Render(world, letterbox, keepStill: true);
-
-    /// Draws one frame into a picture of its own (a screenshot): the kept still layer is used when it is current, but not changed.
-    public void RenderOffScreen(World world, Letterbox letterbox) => Render(world, letterbox, keepStill: false);
-
-    /// Makes one unit of drawing one pixel of the window's framebuffer. The window library would otherwise draw in
-    /// window units and scale them up on a high-density screen, so text made at its shown size would be stretched.
-    public static void Begin(int framebufferWidth, int framebufferHeight)
-    {
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.LoadIdentity();
-        Rlgl.Ortho(0, framebufferWidth, framebufferHeight, 0, 0, 1);
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
-    }
-
-    private void Render(World world, Letterbox letterbox, bool keepStill)
+    /// Records one frame and draws what it changed into the screen's picture (<see cref="Present"/> puts that on the
+    /// window). <paramref name="letterbox"/> is in the framebuffer's pixels, so text is rasterised at the size it is shown.
+    public ScreenChange Render(World world, Letterbox letterbox)
     {
         box = letterbox;
         var camera = world.MainCamera;
         var background = camera?.Background ?? Color.Black;
         // The bars round the view are the scene's background colour, so a wide or tall window shows no dark frame.
-        var clear = ToRaylib(background.WithAlpha(1));
-        Raylib.ClearBackground(clear);
+        backgroundShade = ToRaylib(background.WithAlpha(1));
         frame.Clear();
         var view = new Rectangle(box.ViewLeft, box.ViewTop, box.ViewWidth, box.ViewHeight);
-        Primitives.Shape(frame, Drawable.White, new Vector2(view.X, view.Y + view.Height), new Vector2(view.Width, 0), new Vector2(0, -view.Height), wholeQuad, flipV: false, ToRaylib(background));
+        AddRectangle(view.X, view.Y, view.Width, view.Height, ToRaylib(background));
         if (camera is not null)
         {
             // The camera is orthographic and unrotated, so world to window is a scale and a shift.
@@ -73,17 +59,29 @@ internal sealed class SceneRenderer : IDisposable
             SceneGraph.CollectDrawOrder(world, drawOrder, rootsScratch);
             foreach (var o in drawOrder) DrawObject(o);
         }
+        AddBars(background);
 
-        int from = frame.LastCoverOf(view);
-        int kept = frame.Covers(from, view)
-            ? still.Use(frame, from, clear, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), box.WindowWidth, box.WindowHeight, keepStill)
-            : 0;
-        if (kept > 0) still.Draw(box.WindowWidth, box.WindowHeight, tally);
-        frame.Draw(from + kept, frame.Count, tally, unblendedArea: view.Width * view.Height / 8);
-        // Handed to the driver here rather than at presentation, so the frame's measured CPU time includes it.
-        Rlgl.DrawRenderBatchActive();
-        DrawBars(background);
+        shownFrom = frame.LastCoverOf(view);
+        unblendedArea = view.Width * view.Height / 8;
+        // A texture sampled anew changes pixels that no draw's record shows.
+        if (textures.SamplingChanges != samplingChangesShown) screen.Lose();
+        samplingChangesShown = textures.SamplingChanges;
+        return screen.Draw(frame, shownFrom, box, backgroundShade, unblendedArea, tally);
     }
+
+    /// Puts the screen's picture on the window's back buffer.
+    public void Present() => screen.Present();
+
+    /// Forgets what the window shows, so the next frame is drawn whole.
+    public void LoseScreen() => screen.Lose();
+
+    /// The window's picture as last drawn, first row at the top.
+    public Raylib_cs.Image ReadScreen() => screen.Read();
+
+    /// Writes the draws of the frame recorded last, from the first one that shows, with their textures (see <see cref="FrameRecording"/>).
+    public void RecordLastFrame(string file) =>
+        FrameRecording.Write(file, frame, shownFrom, unblendedArea, backgroundShade, (int)box.WindowWidth, (int)box.WindowHeight,
+            id => textures.FindByCardId(id) ?? texts.FindByCardId(id));
 
     public void EndFrame()
     {
@@ -96,7 +94,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         textures.Dispose();
         texts.Dispose();
-        still.Dispose();
+        screen.Dispose();
     }
 
     private void DrawObject(SceneObject o)
@@ -126,7 +124,7 @@ internal sealed class SceneRenderer : IDisposable
         var texture = sprite is null ? Drawable.White : textures.Prepare(sprite.Texture);
         Span<Vector2> shape = stackalloc Vector2[FillShape.MaxVertices];
         int vertices = FillShape.Build(image.Type, image.FillMethod, image.FillOrigin, image.FillAmount, shape);
-        Primitives.Shape(frame, texture, origin, right, up, shape[..vertices], flipV: false, tint);
+        Primitives.Shape(frame, texture, origin, right, up, shape[..vertices], flipV: false, tint, image.SceneObject);
     }
 
     private void DrawRawImage(RawImage raw)
@@ -135,7 +133,7 @@ internal sealed class SceneRenderer : IDisposable
         if (tint.A == 0) return;
         var (origin, right, up) = DrawnRect(raw.RectTransform);
         var texture = raw.Texture is null ? Drawable.White : textures.Prepare(raw.Texture);
-        Primitives.Shape(frame, texture, origin, right, up, wholeQuad, flipV: false, tint);
+        Primitives.Shape(frame, texture, origin, right, up, wholeQuad, flipV: false, tint, raw.SceneObject);
     }
 
     private void DrawText(Engine.Text text)
@@ -165,7 +163,7 @@ internal sealed class SceneRenderer : IDisposable
         var sizeAcross = across * (picture.Width * windowUnitsPerPixel);
         var sizeUp = upward * (picture.Height * windowUnitsPerPixel);
         var tint = new Raylib_cs.Color((byte)255, (byte)255, (byte)255, ToByte(alpha));
-        Primitives.Shape(frame, new Drawable(picture.Id, 0, false), centre - sizeAcross / 2 - sizeUp / 2, sizeAcross, sizeUp, wholeQuad, flipV: true, tint);
+        Primitives.Shape(frame, new Drawable(picture.Id, 0, false), centre - sizeAcross / 2 - sizeUp / 2, sizeAcross, sizeUp, wholeQuad, flipV: true, tint, text.SceneObject);
     }
 
     private void DrawSprite(SpriteRenderer renderer)
@@ -183,7 +181,7 @@ internal sealed class SceneRenderer : IDisposable
             origin += right;
             right = -right;
         }
-        Primitives.Shape(frame, textures.Prepare(sprite.Texture), origin, right, up, wholeQuad, flipV: false, tint);
+        Primitives.Shape(frame, textures.Prepare(sprite.Texture), origin, right, up, wholeQuad, flipV: false, tint, renderer.SceneObject);
     }
 
     private void DrawMesh(MeshRenderer renderer)
@@ -211,7 +209,7 @@ internal sealed class SceneRenderer : IDisposable
             meshPoints[k] = ToWindow(Vector3.Transform(vertices[index], m));
             meshUv[k] = index < uv.Length ? uv[index] : Vector2.Zero;
         }
-        frame.Add(id.Id, id.Version, id.Opaque, meshPoints.AsSpan(0, count), meshUv.AsSpan(0, count), tint);
+        frame.Add(id.Id, id.Version, id.Opaque, meshPoints.AsSpan(0, count), meshUv.AsSpan(0, count), tint, renderer.SceneObject);
     }
 
     private void DrawParticles(ParticleEffect effect)
@@ -229,24 +227,28 @@ internal sealed class SceneRenderer : IDisposable
             var up = ToWindowVector(new Vector2(-across.Y, across.X) * height);
             var origin = ToWindow(p.Position) - right / 2 - up / 2;
             var texture = sprite is null ? Drawable.White : textures.Prepare(sprite.Texture);
-            Primitives.Shape(frame, texture, origin, right, up, wholeQuad, flipV: false, tint);
+            Primitives.Shape(frame, texture, origin, right, up, wholeQuad, flipV: false, tint, effect.SceneObject);
         }
     }
 
-    private void DrawBars(Color background)
+    /// The bars round the view, last, so that nothing drawn past the view's edge shows in them.
+    private void AddBars(Color background)
     {
         var shade = ToRaylib(background.WithAlpha(1));
         if (box.ViewLeft > 0)
         {
-            Raylib.DrawRectangleRec(new Rectangle(0, 0, box.ViewLeft, box.WindowHeight), shade);
-            Raylib.DrawRectangleRec(new Rectangle(box.ViewLeft + box.ViewWidth, 0, box.WindowWidth - box.ViewLeft - box.ViewWidth, box.WindowHeight), shade);
+            AddRectangle(0, 0, box.ViewLeft, box.WindowHeight, shade);
+            AddRectangle(box.ViewLeft + box.ViewWidth, 0, box.WindowWidth - box.ViewLeft - box.ViewWidth, box.WindowHeight, shade);
         }
         if (box.ViewTop > 0)
         {
-            Raylib.DrawRectangleRec(new Rectangle(0, 0, box.WindowWidth, box.ViewTop), shade);
-            Raylib.DrawRectangleRec(new Rectangle(0, box.ViewTop + box.ViewHeight, box.WindowWidth, box.WindowHeight - box.ViewTop - box.ViewHeight), shade);
+            AddRectangle(0, 0, box.WindowWidth, box.ViewTop, shade);
+            AddRectangle(0, box.ViewTop + box.ViewHeight, box.WindowWidth, box.WindowHeight - box.ViewTop - box.ViewHeight, shade);
         }
     }
+
+    private void AddRectangle(float left, float top, float width, float height, Raylib_cs.Color colour) =>
+        Primitives.Shape(frame, Drawable.White, new Vector2(left, top + height), new Vector2(width, 0), new Vector2(0, -height), wholeQuad, flipV: false, colour);
 
     /// A UI element's rectangle as drawn, in window units: its bottom-left corner and its two sides.
     private (Vector2 Origin, Vector2 Right, Vector2 Up) DrawnRect(RectTransform rect)

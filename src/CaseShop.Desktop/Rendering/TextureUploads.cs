@@ -16,12 +16,15 @@ internal sealed class TextureUploads : IDisposable
     /// Full uploads and region uploads since start, for the log.
     public int FullUploads { get; private set; }
     public int RegionUploads { get; private set; }
+    /// Times a texture already on the card was given another filter or wrap, which changes how it draws.
+    public int SamplingChanges { get; private set; }
 
     /// The card's copy of the texture, current as of its last Apply; plain white for an empty texture.
     public Drawable Prepare(EngineTexture texture)
     {
         if (texture.Width == 0 || texture.Height == 0) return Drawable.White;
         var gpu = kept.Find(texture);
+        bool wasOnCard = gpu is not null;
         if (gpu is null)
         {
             // Row 0 of an engine texture is its bottom row and goes up first, so texture coordinates pass through unchanged.
@@ -41,9 +44,12 @@ internal sealed class TextureUploads : IDisposable
             // Painted pictures change often: rather than look again, take them as see-through from now on.
             gpu.Opaque = false;
         }
-        ApplySampling(gpu, texture);
+        if (ApplySampling(gpu, texture) && wasOnCard) SamplingChanges++;
         return new Drawable(gpu.Texture.Id, gpu.UploadedVersion, gpu.Opaque);
     }
+
+    /// The kept copy with the card's id <paramref name="id"/>, or null.
+    public GpuTexture? FindByCardId(uint id) => kept.FindByCardId(id);
 
     public void EndFrame() => kept.EndFrame();
 
@@ -67,17 +73,22 @@ internal sealed class TextureUploads : IDisposable
         return true;
     }
 
-    private static void ApplySampling(GpuTexture gpu, EngineTexture texture)
+    /// Returns whether the filter or the wrap changed.
+    private static bool ApplySampling(GpuTexture gpu, EngineTexture texture)
     {
+        bool changed = false;
         if (gpu.Filter != texture.Filter)
         {
             gpu.Filter = texture.Filter;
             Raylib.SetTextureFilter(gpu.Texture, texture.Filter == FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
+            changed = true;
         }
         if (gpu.Wrap != texture.Wrap)
         {
             gpu.Wrap = texture.Wrap;
             Raylib.SetTextureWrap(gpu.Texture, texture.Wrap == WrapMode.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
+            changed = true;
         }
+        return changed;
     }
 }

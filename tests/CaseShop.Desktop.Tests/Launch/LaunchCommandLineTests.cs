@@ -28,6 +28,8 @@ public class LaunchCommandLineTests
     [InlineData("--frames", "ten")]
     [InlineData("--screenshot", "shot.jpg")]
     [InlineData("--screenshot", "/no/such/folder/shot.png")]
+    [InlineData("--record-frame", "frame.png")]
+    [InlineData("--record-frame", "/no/such/folder/x.frame")]
     [InlineData("stray")]
     public void Bad_input_gives_one_line_naming_the_fault(params string[] args)
     {
@@ -80,7 +82,7 @@ public class LaunchCommandLineTests
         var args = new[]
         {
             "--data-dir", dir, "--seed", "42", "--device", "ios", "--scene", "Spray", "--mode", "0", "--phone", "3",
-            "--frames", "30", "--screenshot", Path.Combine(dir, "shot.png"), "--fullscreen", "--reset", "--check-wiring",
+            "--frames", "30", "--screenshot", Path.Combine(dir, "shot.png"), "--record-frame", Path.Combine(dir, "x.frame"), "--fullscreen", "--reset", "--check-wiring", "--check-frames",
         };
 
         var options = LaunchCommandLine.Parse(args, home).Options!;
@@ -88,7 +90,7 @@ public class LaunchCommandLineTests
         Assert.Equal(new LaunchOptions
         {
             DataFolder = Path.GetFullPath(dir), Seed = 42, Device = PlatformKind.IPhone, Scene = "Spray", Mode = 0, Phone = 3,
-            Frames = 30, ScreenshotFile = Path.Combine(Path.GetFullPath(dir), "shot.png"), Fullscreen = true, Reset = true, CheckWiring = true,
+            Frames = 30, ScreenshotFile = Path.Combine(Path.GetFullPath(dir), "shot.png"), RecordFrameFile = Path.Combine(Path.GetFullPath(dir), "x.frame"), Fullscreen = true, Reset = true, CheckWiring = true, CheckFrames = true,
         }, options);
     }
 

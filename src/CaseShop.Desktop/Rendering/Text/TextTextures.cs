@@ -11,7 +11,10 @@ internal sealed class TextTextures : IDisposable
     public TextTextures(ITextRasterizer rasterizer) => this.rasterizer = rasterizer;
 
     /// The card's texture for the text; the picture's first row is its top.
-    public Raylib_cs.Texture2D Prepare(in TextKey key) => (kept.Find(key) ?? kept.Add(key, Upload(rasterizer.Rasterize(key)))).Texture;
+    public Raylib_cs.Texture2D Prepare(in TextKey key) => (kept.Find(key) ?? Add(key)).Texture;
+
+    /// The kept picture with the card's id <paramref name="id"/>, or null.
+    public GpuTexture? FindByCardId(uint id) => kept.FindByCardId(id);
 
     public void EndFrame() => kept.EndFrame();
 
@@ -21,10 +24,13 @@ internal sealed class TextTextures : IDisposable
         rasterizer.Dispose();
     }
 
-    private static Raylib_cs.Texture2D Upload(TextPicture picture)
+    private GpuTexture Add(in TextKey key)
     {
+        var picture = rasterizer.Rasterize(key);
         var texture = RgbaUpload.Load(picture.Rgba, picture.Width, picture.Height);
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        return texture;
+        var added = kept.Add(key, texture);
+        added.Filter = Engine.FilterMode.Bilinear;
+        return added;
     }
 }

@@ -1,16 +1,18 @@
 namespace CaseShop.Ads;
 
+/// <summary>
 /// How one simulated ad network behaves: its defaults, and the ad units or placements that differ from them.
 /// The defaults make ads pleasant: loads take about a second and usually fill, a rewarded video lasts a few seconds.
+/// </summary>
 public sealed record AdNetworkSettings
 {
     public double LoadDelay { get; init; } = 1;
     public double FillRate { get; init; } = 0.9;
     public string FailureText { get; init; } = "No ad to show right now";
     public double RewardedLength { get; init; } = 8;
-    /// Whether the network works on this device at all (the secondary network asks).
+    /// <summary>Whether the network works on this device at all (the secondary network asks).</summary>
     public bool Supported { get; init; } = true;
-    /// Per ad unit or placement identifier.
+    /// <summary>Per ad unit or placement identifier.</summary>
     public Dictionary<string, AdUnitSettings> Units { get; init; } = new();
 
     public double LoadDelayOf(string unit) => UnitOf(unit)?.LoadDelay ?? LoadDelay;

@@ -22,7 +22,7 @@ public sealed class AdNetworks
     /// <summary>The networks of <paramref name="world"/>.</summary>
     public static AdNetworks Of(World world) => world.Registry.GetOrAdd(static w => new AdNetworks(w));
 
-    /// Read at every load and show, so a change is used by the next request.
+    /// <summary>Read at every load and show, so a change is used by the next request.</summary>
     public AdSimulationSettings Settings { get; set; } = new();
 
     public PrimaryAdSdk Primary { get; }
@@ -31,9 +31,9 @@ public sealed class AdNetworks
 
     internal GameRandom Random { get; }
 
-    /// Whether a load on <paramref name="unit"/> fills: one draw of the networks' randomness against its fill rate.
+    /// <summary>Whether a load on <paramref name="unit"/> fills: one draw of the networks' randomness against its fill rate.</summary>
     internal bool Fills(AdNetworkSettings network, string unit) => Random.Value < network.FillRateOf(unit);
 
-    /// Runs <paramref name="action"/> on the main loop once <paramref name="seconds"/> of game time have passed.
+    /// <summary>Runs <paramref name="action"/> on the main loop once <paramref name="seconds"/> of game time have passed.</summary>
     internal void After(double seconds, Action action) => world.CallLater(seconds, action, "An ad notification");
 }

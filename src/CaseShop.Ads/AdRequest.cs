@@ -1,6 +1,6 @@
 namespace CaseShop.Ads;
 
-/// A request for an ad of the primary network: plain, with no keywords, extras or targeting.
+/// <summary>A request for an ad of the primary network: plain, with no keywords, extras or targeting.</summary>
 public sealed class AdRequest
 {
 }

@@ -12,7 +12,7 @@ public sealed class AdScreen : IFrameSystem
 
     internal AdScreen(World world) => this.world = world;
 
-    /// Every banner not yet released, shown or not.
+    /// <summary>Every banner not yet released, shown or not.</summary>
     public IReadOnlyList<PrimaryBanner> Banners => banners;
 
     public FullScreenAd? FullScreen { get; private set; }
@@ -20,7 +20,7 @@ public sealed class AdScreen : IFrameSystem
     internal void Add(PrimaryBanner banner) => banners.Add(banner);
     internal void Remove(PrimaryBanner banner) => banners.Remove(banner);
 
-    /// Puts a full-screen ad up; false when one is already up.
+    /// <summary>Puts a full-screen ad up; false when one is already up.</summary>
     internal bool Open(FullScreenAd ad)
     {
         if (FullScreen is { IsClosed: false }) return false;

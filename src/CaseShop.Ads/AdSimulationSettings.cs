@@ -1,6 +1,6 @@
 namespace CaseShop.Ads;
 
-/// The two simulated ad networks' settings: the primary network and the secondary one.
+/// <summary>The two simulated ad networks' settings: the primary network and the secondary one.</summary>
 public sealed record AdSimulationSettings
 {
     public AdNetworkSettings Primary { get; init; } = new();

@@ -1,14 +1,14 @@
 namespace CaseShop.Ads;
 
-/// How one simulated ad unit or placement behaves where it differs from its network; every value left out is the network's.
+/// <summary>How one simulated ad unit or placement behaves where it differs from its network; every value left out is the network's.</summary>
 public sealed record AdUnitSettings
 {
-    /// Seconds from a load request to its answer.
+    /// <summary>Seconds from a load request to its answer.</summary>
     public double? LoadDelay { get; init; }
-    /// Share of loads that fill, from 0 (never) to 1 (always).
+    /// <summary>Share of loads that fill, from 0 (never) to 1 (always).</summary>
     public double? FillRate { get; init; }
-    /// The message a failed load or show reports.
+    /// <summary>The message a failed load or show reports.</summary>
     public string? FailureText { get; init; }
-    /// Seconds a rewarded video plays before it pays.
+    /// <summary>Seconds a rewarded video plays before it pays.</summary>
     public double? RewardedLength { get; init; }
 }

@@ -1,4 +1,4 @@
 namespace CaseShop.Ads;
 
-/// Where on the screen a banner sits.
+/// <summary>Where on the screen a banner sits.</summary>
 public enum BannerAnchor { Top, Bottom, Center, TopLeft, TopRight, BottomLeft, BottomRight }

@@ -1,6 +1,6 @@
 namespace CaseShop.Ads;
 
-/// The notification that a rewarded video of the primary network was watched through.
+/// <summary>The notification that a rewarded video of the primary network was watched through.</summary>
 public sealed class EarnedReward(double amount, string type) : EventArgs
 {
     public double Amount { get; } = amount;

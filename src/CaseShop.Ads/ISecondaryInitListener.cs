@@ -1,5 +1,6 @@
 namespace CaseShop.Ads;
 
+/// <summary>Hears, on the main loop, whether the secondary network's initialisation succeeded.</summary>
 public interface ISecondaryInitListener
 {
     void OnInitializationComplete();

@@ -1,6 +1,6 @@
 namespace CaseShop.Ads;
 
-/// What the primary network hands its initialisation callback.
+/// <summary>What the primary network hands its initialisation callback.</summary>
 public sealed class InitializationStatus(bool ready) : EventArgs
 {
     public bool Ready { get; } = ready;

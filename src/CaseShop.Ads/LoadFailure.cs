@@ -1,6 +1,6 @@
 namespace CaseShop.Ads;
 
-/// The notification of a primary-network load that did not fill; its text form is the network's message.
+/// <summary>The notification of a primary-network load that did not fill; its text form is the network's message.</summary>
 public sealed class LoadFailure(string message) : EventArgs
 {
     public string Message { get; } = message;

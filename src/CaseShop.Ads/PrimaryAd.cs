@@ -1,7 +1,9 @@
 namespace CaseShop.Ads;
 
+/// <summary>
 /// An ad handle of the primary network for one ad unit: loads once per request, answering loaded or failed to load
 /// after the unit's delay, and says opening and closed around its time on screen. A released handle hears nothing more.
+/// </summary>
 public abstract class PrimaryAd
 {
     private protected readonly AdNetworks networks;
@@ -39,7 +41,7 @@ public abstract class PrimaryAd
         });
     }
 
-    /// Releases the handle in the network; an ad of it on screen stays until it is closed.
+    /// <summary>Releases the handle in the network; an ad of it on screen stays until it is closed.</summary>
     public void Destroy()
     {
         IsReleased = true;

@@ -1,7 +1,9 @@
 namespace CaseShop.Ads;
 
+/// <summary>
 /// The primary ad network as the game calls it: initialisation with a completion callback, the main-loop executor,
 /// plain requests, and banner, interstitial and rewarded handles per ad unit.
+/// </summary>
 public sealed class PrimaryAdSdk
 {
     private const double InitialisationDelay = 0.25;
@@ -12,7 +14,7 @@ public sealed class PrimaryAdSdk
     public void Initialize(Action<InitializationStatus> onComplete) =>
         networks.After(InitialisationDelay, () => onComplete(new InitializationStatus(true)));
 
-    /// Runs <paramref name="action"/> in the next frame of the game's main loop.
+    /// <summary>Runs <paramref name="action"/> in the next frame of the game's main loop.</summary>
     public void RunOnMainLoop(Action action) => networks.After(0, action);
 
     public AdRequest BuildRequest() => new();

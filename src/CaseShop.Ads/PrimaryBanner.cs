@@ -1,6 +1,6 @@
 namespace CaseShop.Ads;
 
-/// A banner of the primary network: shown at its anchor once it has loaded and is not hidden.
+/// <summary>A banner of the primary network: shown at its anchor once it has loaded and is not hidden.</summary>
 public sealed class PrimaryBanner : PrimaryAd
 {
     private bool hidden;

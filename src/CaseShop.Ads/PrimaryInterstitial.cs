@@ -1,13 +1,13 @@
 namespace CaseShop.Ads;
 
-/// A full-screen interstitial of the primary network; one load shows once.
+/// <summary>A full-screen interstitial of the primary network; one load shows once.</summary>
 public sealed class PrimaryInterstitial : PrimaryAd
 {
     internal PrimaryInterstitial(AdNetworks networks, string unitId) : base(networks, unitId) { }
 
     public bool IsLoaded() => Ready;
 
-    /// Puts the loaded ad on screen; nothing happens when none is loaded or another full-screen ad is up.
+    /// <summary>Puts the loaded ad on screen; nothing happens when none is loaded or another full-screen ad is up.</summary>
     public void Show()
     {
         if (!Ready) return;

@@ -1,7 +1,9 @@
 namespace CaseShop.Ads;
 
+/// <summary>
 /// A rewarded video of the primary network: it says the reward was earned when the video reaches its end, and
 /// closed when the player closes it (a skipped video only closes). One load shows once.
+/// </summary>
 public sealed class PrimaryRewarded : PrimaryAd
 {
     public const string RewardType = "Reward";

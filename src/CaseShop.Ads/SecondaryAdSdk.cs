@@ -1,8 +1,10 @@
 namespace CaseShop.Ads;
 
+/// <summary>
 /// The secondary ad network as the game calls it: initialise with a listener, load placements with or without a
 /// listener, and show one with a show listener. A show does not ask first whether an ad is ready; when none is, the
 /// listener hears a show failure. Which placements play rewarded videos is set up once, as a network's dashboard would.
+/// </summary>
 public sealed class SecondaryAdSdk
 {
     private const double InitialisationDelay = 0.25;
@@ -16,7 +18,7 @@ public sealed class SecondaryAdSdk
     public bool IsInitialized { get; private set; }
     public bool TestMode { get; private set; }
 
-    /// Marks a placement as one that plays a rewarded video; the others show interstitials.
+    /// <summary>Marks a placement as one that plays a rewarded video; the others show interstitials.</summary>
     public void DeclareRewardedPlacement(string placementId) => rewardedPlacements.Add(placementId);
 
     public void Initialize(string gameId, bool testMode, ISecondaryInitListener listener)

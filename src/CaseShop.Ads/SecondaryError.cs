@@ -1,4 +1,4 @@
 namespace CaseShop.Ads;
 
-/// Why the secondary network could not initialise, load or show.
+/// <summary>Why the secondary network could not initialise, load or show.</summary>
 public enum SecondaryError { InvalidArgument, NotInitialized, NoFill, NotReady, AlreadyShowing }

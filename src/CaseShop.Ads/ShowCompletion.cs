@@ -1,4 +1,4 @@
 namespace CaseShop.Ads;
 
-/// How a show of the secondary network ended.
+/// <summary>How a show of the secondary network ended.</summary>
 public enum ShowCompletion { Skipped, Completed, Unknown }

@@ -1,6 +1,6 @@
 namespace CaseShop.Engine;
 
-/// A named pose: a sprite shown on an image while the state plays, and an idle motion of the animator's rig.
+/// <summary>A named pose: a sprite shown on an image while the state plays, and an idle motion of the animator's rig.</summary>
 public sealed class AnimationState
 {
     public AnimationState(string name) => Name = name;
@@ -8,10 +8,10 @@ public sealed class AnimationState
     public string Name { get; }
     public Image? Target { get; init; }
     public Sprite? Sprite { get; init; }
-    /// Height of a repeating hop, in the rig's parent units.
+    /// <summary>Height of a repeating hop, in the rig's parent units.</summary>
     public float Bounce { get; init; }
-    /// Degrees of a side-to-side lean.
+    /// <summary>Degrees of a side-to-side lean.</summary>
     public float Sway { get; init; }
-    /// Cycles a second of the hop and lean.
+    /// <summary>Cycles a second of the hop and lean.</summary>
     public float Speed { get; init; } = 1;
 }

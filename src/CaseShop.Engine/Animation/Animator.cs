@@ -2,8 +2,10 @@ using System.Numerics;
 
 namespace CaseShop.Engine;
 
+/// <summary>
 /// Plays animation states by name. Entering a state shows its sprite; while it plays the rig hops and leans, for as
 /// long as the state lasts: an idle animation.
+/// </summary>
 public sealed class Animator : Behaviour, IIdleAnimation
 {
     private Vector3 restPosition;

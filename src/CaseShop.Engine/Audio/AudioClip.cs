@@ -1,6 +1,6 @@
 namespace CaseShop.Engine;
 
-/// A mono sound as samples from -1 to 1.
+/// <summary>A mono sound as samples from -1 to 1.</summary>
 public sealed class AudioClip
 {
     public AudioClip(string name, float[] samples, int sampleRate)

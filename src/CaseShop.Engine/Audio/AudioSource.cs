@@ -1,6 +1,6 @@
 namespace CaseShop.Engine;
 
-/// Plays a clip from its start, once or looping. It stops when its object goes away.
+/// <summary>Plays a clip from its start, once or looping. It stops when its object goes away.</summary>
 public sealed class AudioSource : Behaviour
 {
     private float volume = 1;
@@ -45,7 +45,7 @@ public sealed class AudioSource : Behaviour
 
     protected internal override void OnDisable() => Stop();
 
-    /// A copy of a playing source is silent until it is played.
+    /// <summary>A copy of a playing source is silent until it is played.</summary>
     internal override void TakeFreshIdentity()
     {
         playing = false;

@@ -1,11 +1,11 @@
 namespace CaseShop.Engine;
 
-/// Where audio sources are heard: a sound device on the desktop, a recorder in tests.
+/// <summary>Where audio sources are heard: a sound device on the desktop, a recorder in tests.</summary>
 public interface IAudioOutput
 {
-    /// Starts the source's clip from its beginning (restarting it if it plays).
+    /// <summary>Starts the source's clip from its beginning (restarting it if it plays).</summary>
     void Play(AudioSource source);
     void Stop(AudioSource source);
-    /// Called when a playing source's volume changes.
+    /// <summary>Called when a playing source's volume changes.</summary>
     void VolumeChanged(AudioSource source);
 }

@@ -1,6 +1,6 @@
 namespace CaseShop.Engine;
 
-/// An output that hears nothing and remembers, in order, which sources were started and stopped.
+/// <summary>An output that hears nothing and remembers, in order, which sources were started and stopped.</summary>
 public sealed class RecordingAudioOutput : IAudioOutput
 {
     public List<string> Played { get; } = new();

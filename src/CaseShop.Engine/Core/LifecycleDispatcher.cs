@@ -18,10 +18,10 @@ internal sealed class LifecycleDispatcher
 
     public LifecycleDispatcher(World world) => this.world = world;
 
-    /// A build is under way: wake-up waits for its end.
+    /// <summary>A build is under way: wake-up waits for its end.</summary>
     public bool IsDeferring => deferDepth > 0;
 
-    /// Runs <paramref name="build"/> with wake-up deferred; the caller wakes what it made once none is deferring.
+    /// <summary>Runs <paramref name="build"/> with wake-up deferred; the caller wakes what it made once none is deferring.</summary>
     public void Deferred(Action build)
     {
         deferDepth++;
@@ -35,7 +35,7 @@ internal sealed class LifecycleDispatcher
         if (!IsDeferring) Refresh(b);
     }
 
-    /// Brings the behaviour's handlers up to date with whether it is enabled and its object active.
+    /// <summary>Brings the behaviour's handlers up to date with whether it is enabled and its object active.</summary>
     public void Refresh(Behaviour b)
     {
         if (IsDeferring || b.Destroyed) return;
@@ -58,7 +58,7 @@ internal sealed class LifecycleDispatcher
         else Call(b, Handler.OnDisable);
     }
 
-    /// The behaviour's object is torn down: disabled if it was enabled, then destroyed.
+    /// <summary>The behaviour's object is torn down: disabled if it was enabled, then destroyed.</summary>
     public void Retire(Behaviour b)
     {
         if (b.Destroyed) return;

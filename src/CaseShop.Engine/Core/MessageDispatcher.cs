@@ -2,7 +2,7 @@ using System.Reflection;
 
 namespace CaseShop.Engine;
 
-/// Calls operations by name on components, caching the look-up per type and name.
+/// <summary>Calls operations by name on components, caching the look-up per type and name.</summary>
 internal sealed class MessageDispatcher
 {
     private readonly Dictionary<(Type, string, bool), MethodInfo?> cache = new();
@@ -28,7 +28,7 @@ internal sealed class MessageDispatcher
         }
     }
 
-    /// An operation that takes no argument, or (when one is passed) one that takes exactly one.
+    /// <summary>An operation that takes no argument, or (when one is passed) one that takes exactly one.</summary>
     public MethodInfo? Find(Type type, string operation, bool withArgument)
     {
         lock (cache)

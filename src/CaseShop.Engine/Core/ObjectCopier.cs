@@ -3,11 +3,13 @@ using System.Reflection;
 
 namespace CaseShop.Engine;
 
+/// <summary>
 /// Copies an object tree: every object, transform and component with its field values. References to objects or
 /// components inside the copied tree are pointed at their copies (also inside lists, arrays and delegates); lists and
 /// arrays are copied, other references (sprites, textures, clips) are shared. A copy has an engine identity of its
 /// own: handles of the original's running routines, tweens, delayed calls and back handlers are not copied, and
 /// each engine component drops what tied the original to the engine (see Component.TakeFreshIdentity).
+/// </summary>
 internal static class ObjectCopier
 {
     private static readonly Dictionary<Type, FieldInfo[]> fieldsByType = new();

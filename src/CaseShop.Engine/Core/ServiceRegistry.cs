@@ -13,7 +13,7 @@ public sealed class ServiceRegistry
 
     internal ServiceRegistry(World world) => this.world = world;
 
-    /// The live service of type T, or none; silent, for the rules that decide who registers.
+    /// <summary>The live service of type T, or none; silent, for the rules that decide who registers.</summary>
     public T? Find<T>() where T : class
     {
         if (!services.TryGetValue(typeof(T), out var found)) return null;
@@ -25,7 +25,7 @@ public sealed class ServiceRegistry
         return (T)found;
     }
 
-    /// The live service of type T for a cue or a call on it; when there is none, the log says so once a scene.
+    /// <summary>The live service of type T for a cue or a call on it; when there is none, the log says so once a scene.</summary>
     public T? Use<T>() where T : class
     {
         var found = Find<T>();
@@ -34,10 +34,10 @@ public sealed class ServiceRegistry
         return found;
     }
 
-    /// Registers <paramref name="service"/> in place of any other: the last one wins.
+    /// <summary>Registers <paramref name="service"/> in place of any other: the last one wins.</summary>
     public void Register<T>(T service) where T : class => services[typeof(T)] = service;
 
-    /// Registers <paramref name="service"/> unless a live one is there: the first one wins. True when it was registered.
+    /// <summary>Registers <paramref name="service"/> unless a live one is there: the first one wins. True when it was registered.</summary>
     public bool RegisterFirst<T>(T service) where T : class
     {
         if (Find<T>() is { } live) return ReferenceEquals(live, service);
@@ -45,7 +45,7 @@ public sealed class ServiceRegistry
         return true;
     }
 
-    /// The service of type T, made by <paramref name="make"/> the first time it is asked for.
+    /// <summary>The service of type T, made by <paramref name="make"/> the first time it is asked for.</summary>
     public T GetOrAdd<T>(Func<T> make) where T : class => Find<T>() ?? Added(make());
 
     /// <summary>

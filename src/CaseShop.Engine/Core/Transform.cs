@@ -2,32 +2,41 @@ using System.Numerics;
 
 namespace CaseShop.Engine;
 
-/// Position, rotation and scale of a SceneObject relative to its parent, and its ordered children.
+/// <summary>Position, rotation and scale of a SceneObject relative to its parent, and its ordered children.</summary>
 public class Transform : Component
 {
     private readonly List<Transform> children = new();
     private Vector3 localPosition;
 
+    /// <summary>The transform this one is placed in, or null at the scene's root.</summary>
     public Transform? Parent { get; private set; }
+    /// <summary>The rotation within the parent.</summary>
     public Quaternion LocalRotation { get; set; } = Quaternion.Identity;
+    /// <summary>The scale within the parent, per axis.</summary>
     public Vector3 LocalScale { get; set; } = Vector3.One;
 
+    /// <summary>The position within the parent, in its units.</summary>
     public virtual Vector3 LocalPosition
     {
         get => localPosition;
         set => localPosition = value;
     }
 
+    /// <summary>How many children this transform has.</summary>
     public int ChildCount => children.Count;
+    /// <summary>The child at <paramref name="index"/>, in sibling order (the order drawn, the last on top).</summary>
     public Transform GetChild(int index) => children[index];
+    /// <summary>The children in sibling order.</summary>
     public IReadOnlyList<Transform> Children => children;
 
+    /// <summary>Scale, then rotation, then position, within the parent.</summary>
     public Matrix4x4 LocalMatrix =>
         Matrix4x4.CreateScale(LocalScale) * Matrix4x4.CreateFromQuaternion(LocalRotation) * Matrix4x4.CreateTranslation(LocalPosition);
 
+    /// <summary>From this transform's units to the world's.</summary>
     public Matrix4x4 LocalToWorld => Parent is null ? LocalMatrix : LocalMatrix * Parent.LocalToWorld;
 
-    /// Built level by level, so a scale of 0 on one axis (a breathing badge scaled flat in depth) keeps the other axes exact.
+    /// <summary>Built level by level, so a scale of 0 on one axis (a breathing badge scaled flat in depth) keeps the other axes exact.</summary>
     public Matrix4x4 WorldToLocal
     {
         get
@@ -39,38 +48,43 @@ public class Transform : Component
         }
     }
 
+    /// <summary>The position in the world; set, it keeps the parent and moves within it.</summary>
     public Vector3 Position
     {
         get => LocalToWorld.Translation;
         set => LocalPosition = Parent is null ? value : Vector3.Transform(value, Parent.WorldToLocal);
     }
 
+    /// <summary>The rotation in the world.</summary>
     public Quaternion Rotation
     {
         get => Parent is null ? LocalRotation : Parent.Rotation * LocalRotation;
         set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
-    /// Euler angles in degrees, each in 0..360.
+    /// <summary>Euler angles in degrees, each in 0..360.</summary>
     public Vector3 EulerAngles
     {
         get => Angles.ToEuler(Rotation);
         set => Rotation = Angles.FromEuler(value);
     }
 
+    /// <summary>The local rotation as Euler angles in degrees, each in 0..360.</summary>
     public Vector3 LocalEulerAngles
     {
         get => Angles.ToEuler(LocalRotation);
         set => LocalRotation = Angles.FromEuler(value);
     }
 
-    /// The product of the local scales up to the root, per axis.
+    /// <summary>The product of the local scales up to the root, per axis.</summary>
     public Vector3 LossyScale => Parent is null ? LocalScale : LocalScale * Parent.LossyScale;
 
+    /// <summary>A point of this transform's units as a world position.</summary>
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
+    /// <summary>A world position in this transform's units.</summary>
     public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, WorldToLocal);
 
-    /// Moves this transform under <paramref name="parent"/> (or to the scene root), keeping its world placement unless told not to.
+    /// <summary>Moves this transform under <paramref name="parent"/> (or to the scene root), keeping its world placement unless told not to.</summary>
     public void SetParent(Transform? parent, bool keepWorldPosition = true)
     {
         if (parent == Parent) return;
@@ -102,8 +116,10 @@ public class Transform : Component
         if (wasActive != SceneObject.ActiveInHierarchy) World.RefreshActivation(SceneObject);
     }
 
+    /// <summary>The place among its siblings (or among the scene's roots), 0 first.</summary>
     public int SiblingIndex => Parent?.children.IndexOf(this) ?? SceneObject.Scene.RootIndexOf(SceneObject);
 
+    /// <summary>Moves the transform to <paramref name="index"/> among its siblings, clamped to their number.</summary>
     public void SetSiblingIndex(int index)
     {
         if (Parent is null) { SceneObject.Scene.MoveRoot(SceneObject, index); return; }
@@ -111,9 +127,10 @@ public class Transform : Component
         Parent.children.Insert(Math.Clamp(index, 0, Parent.children.Count), this);
     }
 
+    /// <summary>Moves the transform after its siblings, where it is drawn on top.</summary>
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
 
-    /// Finds a descendant by a slash-separated path of names, such as "Panel/Buy".
+    /// <summary>Finds a descendant by a slash-separated path of names, such as "Panel/Buy".</summary>
     public Transform? Find(string path)
     {
         var current = this;

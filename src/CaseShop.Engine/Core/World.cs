@@ -10,6 +10,7 @@ namespace CaseShop.Engine;
 /// </summary>
 public sealed class World
 {
+    /// <summary>Seconds of game time between two fixed steps, in which trigger overlaps are found.</summary>
     public const double FixedStep = 0.02;
 
     private readonly List<SceneObject> allObjects = new();
@@ -20,6 +21,7 @@ public sealed class World
     private readonly IPictureCodec? pictures;
     private double fixedAccumulator;
 
+    /// <summary>A world with no scene loaded yet, on the services its host gives it; it becomes this thread's current world.</summary>
     public World(WorldServices services)
     {
         Log = services.Log;
@@ -46,28 +48,41 @@ public sealed class World
 
     [ThreadStatic] private static World? current;
 
+    /// <summary>
     /// The world most recently made or stepped on this thread: how the game's static singleton names find the
     /// running game. Logic that has a world of its own (every component) uses that one instead.
+    /// </summary>
     public static World? Current => current;
 
-    /// The world's singletons.
+    /// <summary>The world's singletons.</summary>
     public ServiceRegistry Registry { get; }
 
+    /// <summary>Game time, advanced by each frame's step.</summary>
     public GameTime Time { get; }
+    /// <summary>The registered scenes, the loaded one, the kept one, and the loads asked for.</summary>
     public SceneManager Scenes { get; }
+    /// <summary>The pointer and touches of the frame, as the host handed them in.</summary>
     public PointerInput Input { get; }
+    /// <summary>The handlers of the back action, the last pushed first.</summary>
     public BackStack Back { get; }
+    /// <summary>Ray casts and trigger overlaps.</summary>
     public PhysicsWorld Physics { get; }
+    /// <summary>The saved store, written at the end of any frame that changed it.</summary>
     public SavedPrefs Prefs { get; }
+    /// <summary>What the operating system provides, as scripts may use it.</summary>
     public PlatformServices Platform { get; }
+    /// <summary>The one seeded source of randomness.</summary>
     public GameRandom Random { get; }
+    /// <summary>The diagnostic lines of the run.</summary>
     public GameLog Log { get; }
+    /// <summary>Where audio sources play: the host's sound device, or a recorder in tests.</summary>
     public IAudioOutput Audio { get; }
+    /// <summary>The running tweens, advanced once a frame.</summary>
     public TweenRunner Tweens { get; }
-    /// Background work, owned by components, scenes or the game, with its results handed back at the jobs point.
+    /// <summary>Background work, owned by components, scenes or the game, with its results handed back at the jobs point.</summary>
     public JobService Jobs { get; }
 
-    /// Encodes and decodes the picture files the game keeps; a host that keeps none may give none.
+    /// <summary>Encodes and decodes the picture files the game keeps; a host that keeps none may give none.</summary>
     public IPictureCodec Pictures => pictures ?? throw new InvalidOperationException("This world was made without a picture codec (WorldServices.Pictures), so it reads and writes no picture files.");
 
     internal RoutineRunner Routines { get; }
@@ -75,8 +90,10 @@ public sealed class World
     internal MessageDispatcher Messages { get; }
     internal LifecycleDispatcher Lifecycle { get; }
 
+    /// <summary>
     /// The first live, active camera, in the order cameras were made. Asked for every frame by the renderer, the
     /// pointer and the scripts, so cameras are kept in a list of their own.
+    /// </summary>
     public Camera? MainCamera
     {
         get
@@ -90,6 +107,7 @@ public sealed class World
     internal void AddCamera(Camera camera) => cameras.Add(camera);
     internal void RemoveCamera(Camera camera) => cameras.Remove(camera);
 
+    /// <summary>Every live object, in the order made.</summary>
     public IReadOnlyList<SceneObject> Objects => allObjects;
 
     /// <summary>Runs <paramref name="system"/> at the systems' point of every frame from now on, for as long as the world runs.</summary>
@@ -101,6 +119,7 @@ public sealed class World
     /// </summary>
     public DelayedCall CallLater(double seconds, Action action, string description) => Calls.Schedule(action, description, seconds);
 
+    /// <summary>Makes an object in the loaded scene (or in its parent's), at the root or last under <paramref name="parent"/>; a UI element when <paramref name="isUi"/>.</summary>
     public SceneObject CreateObject(string name, Transform? parent = null, bool isUi = false)
     {
         var scene = parent?.SceneObject.Scene ?? Scenes.Active;
@@ -111,7 +130,7 @@ public sealed class World
         return o;
     }
 
-    /// Copies a whole object tree with its components and field values; references inside the tree point at the copies.
+    /// <summary>Copies a whole object tree with its components and field values; references inside the tree point at the copies.</summary>
     public SceneObject Instantiate(SceneObject original, Transform? parent = null)
     {
         SceneObject? copy = null;
@@ -119,6 +138,7 @@ public sealed class World
         return copy!;
     }
 
+    /// <summary>The first component of type T on an object active in the hierarchy, in the order the objects were made, or null.</summary>
     public T? FindObjectOfType<T>() where T : class
     {
         foreach (var o in allObjects)
@@ -126,6 +146,7 @@ public sealed class World
         return null;
     }
 
+    /// <summary>Runs one frame of <paramref name="deltaSeconds"/> of game time with the frame's input, in the order this class describes.</summary>
     public void RunFrame(double deltaSeconds, InputFrame input)
     {
         current = this;
@@ -153,7 +174,7 @@ public sealed class World
         Prefs.SaveIfChanged();
     }
 
-    /// Runs <paramref name="build"/> with wake-up deferred, then wakes every object it made, in the order made.
+    /// <summary>Runs <paramref name="build"/> with wake-up deferred, then wakes every object it made, in the order made.</summary>
     internal void BuildDeferred(Action build)
     {
         int firstNew = allObjects.Count;

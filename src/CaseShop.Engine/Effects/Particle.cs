@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace CaseShop.Engine;
 
-/// One live particle, in world units.
+/// <summary>One live particle, in world units.</summary>
 public struct Particle
 {
     public Vector3 Position;

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace CaseShop.Engine;
 
-/// A burst (or a stream) of sprites that fly from the object, fall, spin, flutter and fade. Simulated in world space.
+/// <summary>A burst (or a stream) of sprites that fly from the object, fall, spin, flutter and fade. Simulated in world space.</summary>
 public sealed class ParticleEffect : Behaviour
 {
     private Particle[] particles = Array.Empty<Particle>();
@@ -12,10 +12,10 @@ public sealed class ParticleEffect : Behaviour
     private bool emitting;
 
     public List<Sprite> Sprites { get; set; } = new();
-    /// Start colours; each particle takes one at random.
+    /// <summary>Start colours; each particle takes one at random.</summary>
     public List<Color> Colors { get; set; } = new() { Color.White };
     public int Count { get; set; } = 40;
-    /// Seconds over which Count particles are emitted; 0 emits them all at once.
+    /// <summary>Seconds over which Count particles are emitted; 0 emits them all at once.</summary>
     public float EmitDuration { get; set; }
     public float LifetimeMin { get; set; } = 1f;
     public float LifetimeMax { get; set; } = 2f;
@@ -29,7 +29,7 @@ public sealed class ParticleEffect : Behaviour
     public float SizeMin { get; set; } = 0.15f;
     public float SizeMax { get; set; } = 0.3f;
     public float SpinMax { get; set; } = 360f;
-    /// Side-to-side drift of falling paper, in world units a second.
+    /// <summary>Side-to-side drift of falling paper, in world units a second.</summary>
     public float Flutter { get; set; }
     public bool PlayOnAwake { get; set; }
 

@@ -2,8 +2,10 @@ using System.Numerics;
 
 namespace CaseShop.Engine;
 
+/// <summary>
 /// A rating burst: the first StarCount of its stars pop in one after another, each throwing its sparkles as it lands.
 /// Play starts it over from nothing, however far an earlier burst had got.
+/// </summary>
 public sealed class StarBurst : Behaviour
 {
     private const float Overshoot = 1.35f;
@@ -12,19 +14,19 @@ public sealed class StarBurst : Behaviour
 
     private int starCount = 1;
 
-    /// The star pictures, in the order they pop in; each may carry a particle effect of its own, on it or below it.
+    /// <summary>The star pictures, in the order they pop in; each may carry a particle effect of its own, on it or below it.</summary>
     public List<Transform> Stars { get; set; } = new();
-    /// Seconds between one star and the next.
+    /// <summary>Seconds between one star and the next.</summary>
     public float Interval { get; set; } = 0.25f;
 
-    /// How many stars the next burst shows: 1 up to the number of stars.
+    /// <summary>How many stars the next burst shows: 1 up to the number of stars.</summary>
     public int StarCount
     {
         get => starCount;
         set => starCount = Math.Clamp(value, 1, Math.Max(1, Stars.Count));
     }
 
-    /// The stars shown by the running or finished burst.
+    /// <summary>The stars shown by the running or finished burst.</summary>
     public int ShownStars { get; private set; }
 
     public void Play()

@@ -2,9 +2,11 @@ using System.Numerics;
 
 namespace CaseShop.Engine;
 
+/// <summary>
 /// Runs a world without a window, at 60 frames a second of game time, with scripted pointer input: the host for tests,
 /// benchmarks and tools. Background jobs run inline at each frame's jobs point, so every run plays the same, unless
 /// the host is given jobs of its own.
+/// </summary>
 public sealed class HeadlessHost
 {
     public const double FrameSeconds = 1.0 / 60;
@@ -39,10 +41,10 @@ public sealed class HeadlessHost
             World.RunFrame(FrameSeconds, new InputFrame(pointer, held, touches, touchCount));
     }
 
-    /// Steps whole frames until <paramref name="seconds"/> of game time have passed.
+    /// <summary>Steps whole frames until <paramref name="seconds"/> of game time have passed.</summary>
     public void Step(double seconds) => StepFrames((int)Math.Round(seconds / FrameSeconds));
 
-    /// Steps until game time reaches <paramref name="time"/> seconds since the world began.
+    /// <summary>Steps until game time reaches <paramref name="time"/> seconds since the world began.</summary>
     public void StepUntil(double time)
     {
         while (World.Time.Now < time - 1e-9) StepFrames(1);
@@ -52,7 +54,7 @@ public sealed class HeadlessHost
 
     public void MovePointer(Vector3 world) => pointer = ToScreen(world);
 
-    /// Puts the pointer down at a world position and runs one frame.
+    /// <summary>Puts the pointer down at a world position and runs one frame.</summary>
     public void Press(Vector3 world)
     {
         pointer = ToScreen(world);
@@ -60,7 +62,7 @@ public sealed class HeadlessHost
         StepFrames(1);
     }
 
-    /// Moves the held pointer to a world position in equal steps over <paramref name="frames"/> frames.
+    /// <summary>Moves the held pointer to a world position in equal steps over <paramref name="frames"/> frames.</summary>
     public void DragTo(Vector3 world, int frames = 1)
     {
         var from = pointer;
@@ -72,7 +74,7 @@ public sealed class HeadlessHost
         }
     }
 
-    /// Runs one frame in which the back action (Escape) goes down.
+    /// <summary>Runs one frame in which the back action (Escape) goes down.</summary>
     public void PressBack() => World.RunFrame(FrameSeconds, new InputFrame(pointer, held, touches, touchCount, backPressed: true));
 
     public void Release()
@@ -87,17 +89,17 @@ public sealed class HeadlessHost
         Release();
     }
 
-    /// Taps the middle of the object at <paramref name="path"/>.
+    /// <summary>Taps the middle of the object at <paramref name="path"/>.</summary>
     public void Tap(string path) => Tap(Find(path).Transform.Position);
 
-    /// Sets the touches of the following frames (none clears them).
+    /// <summary>Sets the touches of the following frames (none clears them).</summary>
     public void SetTouches(params Touch[] current)
     {
         touchCount = current.Length;
         current.CopyTo(touches, 0);
     }
 
-    /// Finds an object by its path of names from a root of the loaded or kept scene, such as "Canvas/Menu/Play".
+    /// <summary>Finds an object by its path of names from a root of the loaded or kept scene, such as "Canvas/Menu/Play".</summary>
     public SceneObject Find(string path) => TryFind(path) ?? throw new InvalidOperationException($"No object at '{path}' in {Scene}.");
 
     public SceneObject? TryFind(string path)

@@ -1,6 +1,6 @@
 namespace CaseShop.Engine;
 
-/// A platform for tests and tools: remembers the addresses it was asked to open and whether it was asked to quit.
+/// <summary>A platform for tests and tools: remembers the addresses it was asked to open and whether it was asked to quit.</summary>
 public sealed class HeadlessPlatform : IPlatform
 {
     public HeadlessPlatform(PlatformKind kind = PlatformKind.Android, string packageIdentifier = "com.caseshop.game")
@@ -14,7 +14,7 @@ public sealed class HeadlessPlatform : IPlatform
     public bool InternetReachable { get; set; } = true;
     public string PackageIdentifier { get; }
     public bool KeepScreenAwake { get; set; }
-    /// A fixed local date and time that tests move as they need.
+    /// <summary>A fixed local date and time that tests move as they need.</summary>
     public DateTime LocalNow { get; set; } = new(2026, 3, 14, 10, 0, 0, DateTimeKind.Local);
     public List<Uri> OpenedUrls { get; } = new();
     public bool QuitRequested { get; private set; }

@@ -1,6 +1,6 @@
 namespace CaseShop.Engine;
 
-/// One pushed back handler; popping it takes it off the back stack wherever it is, and popping twice does nothing.
+/// <summary>One pushed back handler; popping it takes it off the back stack wherever it is, and popping twice does nothing.</summary>
 public sealed class BackHandle
 {
     private readonly BackStack stack;

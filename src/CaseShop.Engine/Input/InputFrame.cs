@@ -2,8 +2,10 @@ using System.Numerics;
 
 namespace CaseShop.Engine;
 
+/// <summary>
 /// What a host read from its devices for one frame: the primary pointer in screen units (the 1080 × 1920
 /// reference screen, origin bottom-left) and the touches, of which the first <see cref="TouchCount"/> entries count.
+/// </summary>
 public readonly struct InputFrame
 {
     public InputFrame(Vector2 pointerPosition, bool pointerHeld, Touch[]? touches = null, int touchCount = 0, bool backPressed = false)
@@ -19,6 +21,6 @@ public readonly struct InputFrame
     public bool PointerHeld { get; }
     public Touch[] Touches { get; }
     public int TouchCount { get; }
-    /// The back action went down this frame (Escape on a keyboard, the back button of a phone).
+    /// <summary>The back action went down this frame (Escape on a keyboard, the back button of a phone).</summary>
     public bool BackPressed { get; }
 }

@@ -1,7 +1,9 @@
 namespace CaseShop.Engine;
 
+/// <summary>
 /// Binds a UI element or a collider to operations: what a scene runs when the pointer presses it, drags it (each
 /// step) and lets it go. Bind operations of objects in the same tree, so that a copy of the tree runs its own.
+/// </summary>
 public sealed class PointerActions : Behaviour, IPointerDownHandler, IDragHandler, IPointerUpHandler
 {
     public Action? Pressed;

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace CaseShop.Engine;
 
-/// What a pointer handler learns: where the pointer is (screen and world), how far it moved this frame, where it was pressed.
+/// <summary>What a pointer handler learns: where the pointer is (screen and world), how far it moved this frame, where it was pressed.</summary>
 public sealed class PointerEventData
 {
     public Vector2 Position { get; internal set; }

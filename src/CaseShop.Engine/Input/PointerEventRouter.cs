@@ -1,7 +1,9 @@
 namespace CaseShop.Engine;
 
+/// <summary>
 /// Turns the primary pointer into press, drag, drag end, release and click events for the topmost UI element whose
 /// graphic takes raycasts (unless a canvas group lets rays through), else for the world collider under the pointer.
+/// </summary>
 internal sealed class PointerEventRouter
 {
     private readonly World world;
@@ -52,7 +54,7 @@ internal sealed class PointerEventRouter
             Send<IPointerClickHandler>(clickHandler, static (h, e) => h.OnPointerClick(e));
     }
 
-    /// The topmost raycast-target UI element under the point, else the nearest world collider.
+    /// <summary>The topmost raycast-target UI element under the point, else the nearest world collider.</summary>
     public SceneObject? HitTest(System.Numerics.Vector2 screen)
     {
         var camera = world.MainCamera;
@@ -69,7 +71,7 @@ internal sealed class PointerEventRouter
         return world.Physics.Raycast(camera.ScreenPointToRay(screen), PhysicsWorld.AllLayers, out var hit) ? hit.Collider.SceneObject : null;
     }
 
-    /// The object itself or its nearest ancestor with an enabled handler of type T.
+    /// <summary>The object itself or its nearest ancestor with an enabled handler of type T.</summary>
     private static SceneObject? HandlerOf<T>(SceneObject? o) where T : class
     {
         // Indexed, as a foreach over the read-only list would box its enumerator every frame a press is dragged.

@@ -49,14 +49,16 @@ public sealed class PointerInput
 
     private bool backTaken;
 
-    /// Something already took this frame's back press.
+    /// <summary>Something already took this frame's back press.</summary>
     internal bool BackTaken => backTaken;
 
-    /// The back action (Escape, a phone's back button) went down this frame.
+    /// <summary>The back action (Escape, a phone's back button) went down this frame.</summary>
     public bool BackPressed { get; private set; }
 
+    /// <summary>
     /// True for the first caller in a frame in which the back action went down, so one press closes one thing.
     /// The back stack asks first; a press that no pushed handler or scene default took is left to behaviours.
+    /// </summary>
     public bool TakeBackPress()
     {
         if (!BackPressed || backTaken) return false;
@@ -64,7 +66,7 @@ public sealed class PointerInput
         return true;
     }
 
-    /// When off, only the first touch counts.
+    /// <summary>When off, only the first touch counts.</summary>
     public bool MultiTouchEnabled { get; set; } = true;
 
     public int TouchCount => IsCaptured ? 0 : MultiTouchEnabled ? touchCount : Math.Min(touchCount, 1);

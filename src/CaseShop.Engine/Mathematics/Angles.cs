@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace CaseShop.Engine;
 
-/// Conversions between rotations and Euler angles in degrees (applied z, then x, then y).
+/// <summary>Conversions between rotations and Euler angles in degrees (applied z, then x, then y).</summary>
 public static class Angles
 {
     public static Quaternion FromEuler(Vector3 degrees)
@@ -17,7 +17,7 @@ public static class Angles
 
     public static Quaternion AboutZ(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * MathF.PI / 180f);
 
-    /// Euler angles in degrees, each normalised to 0..360.
+    /// <summary>Euler angles in degrees, each normalised to 0..360.</summary>
     public static Vector3 ToEuler(Quaternion q)
     {
         var m = Matrix4x4.CreateFromQuaternion(q);

@@ -1,6 +1,6 @@
 namespace CaseShop.Engine;
 
-/// A colour as four floats from 0 to 1, the form in which scenes set colours.
+/// <summary>A colour as four floats from 0 to 1, the form in which scenes set colours.</summary>
 public readonly record struct Color(float R, float G, float B, float A = 1f)
 {
     public static readonly Color White = new(1, 1, 1, 1);
@@ -9,7 +9,7 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
 
     public Color WithAlpha(float alpha) => this with { A = alpha };
 
-    /// Each channel clamped to 0..1, scaled by 255 and rounded half to even.
+    /// <summary>Each channel clamped to 0..1, scaled by 255 and rounded half to even.</summary>
     public Color32 ToColor32() => new(ToByte(R), ToByte(G), ToByte(B), ToByte(A));
 
     public static Color FromHex(string hex)

@@ -1,6 +1,6 @@
 namespace CaseShop.Engine;
 
-/// An integer rectangle of pixels, X and Y inclusive, XMax and YMax exclusive.
+/// <summary>An integer rectangle of pixels, X and Y inclusive, XMax and YMax exclusive.</summary>
 public readonly record struct RectInt(int X, int Y, int Width, int Height)
 {
     public int XMax => X + Width;

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace CaseShop.Engine;
 
-/// A box in the object's local space.
+/// <summary>A box in the object's local space.</summary>
 public sealed class BoxCollider : Collider
 {
     public Vector3 Center { get; set; }

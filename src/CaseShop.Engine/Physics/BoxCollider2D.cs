@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace CaseShop.Engine;
 
-/// A flat rectangle in the object's local x-y plane.
+/// <summary>A flat rectangle in the object's local x-y plane.</summary>
 public sealed class BoxCollider2D : Collider
 {
     public Vector2 Offset { get; set; }

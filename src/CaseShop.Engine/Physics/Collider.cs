@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace CaseShop.Engine;
 
-/// A shape that ray casts, pointer events and trigger overlaps can find. Flat (2D) colliders overlap only flat ones.
+/// <summary>A shape that ray casts, pointer events and trigger overlaps can find. Flat (2D) colliders overlap only flat ones.</summary>
 public abstract class Collider : Behaviour
 {
     private static int nextId;
@@ -14,14 +14,14 @@ public abstract class Collider : Behaviour
 
     public abstract bool Raycast(Ray ray, out RaycastHit hit);
 
-    /// The world-space box around the shape.
+    /// <summary>The world-space box around the shape.</summary>
     public abstract (Vector3 Min, Vector3 Max) WorldBounds();
 
     internal override void TakeFreshIdentity() => Id = Interlocked.Increment(ref nextId);
     internal override void OnAttached() => World.Physics.Add(this);
     internal override void OnDetached() => World.Physics.Remove(this);
 
-    /// Casts a world ray in the collider's local space against an axis-aligned local box.
+    /// <summary>Casts a world ray in the collider's local space against an axis-aligned local box.</summary>
     protected bool RaycastLocalBox(Ray ray, Vector3 min, Vector3 max, out RaycastHit hit)
     {
         hit = default;

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace CaseShop.Engine;
 
-/// The triangles of a mesh (its own, or the object's MeshFilter's); a hit reports the texture coordinate under it.
+/// <summary>The triangles of a mesh (its own, or the object's MeshFilter's); a hit reports the texture coordinate under it.</summary>
 public sealed class MeshCollider : Collider
 {
     public Mesh? Mesh { get; set; }
@@ -49,7 +49,7 @@ public sealed class MeshCollider : Collider
         return BoundsOfLocalBox(lo, hi);
     }
 
-    /// Two-sided ray and triangle test; u and w weigh the second and third corner.
+    /// <summary>Two-sided ray and triangle test; u and w weigh the second and third corner.</summary>
     private static bool Intersect(Vector3 o, Vector3 d, Vector3 p0, Vector3 p1, Vector3 p2, out float t, out float u, out float w)
     {
         t = u = w = 0;

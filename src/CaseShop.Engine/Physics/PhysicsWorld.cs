@@ -1,6 +1,6 @@
 namespace CaseShop.Engine;
 
-/// Ray casts against layer-masked colliders, and trigger overlaps tracked each fixed step (enter, stay, exit).
+/// <summary>Ray casts against layer-masked colliders, and trigger overlaps tracked each fixed step (enter, stay, exit).</summary>
 public sealed class PhysicsWorld
 {
     public const int AllLayers = ~0;
@@ -15,7 +15,7 @@ public sealed class PhysicsWorld
     internal void Add(Collider c) => colliders.Add(c);
     internal void Remove(Collider c) => colliders.Remove(c);
 
-    /// The nearest hit of an enabled collider on an active object whose layer is in the mask.
+    /// <summary>The nearest hit of an enabled collider on an active object whose layer is in the mask.</summary>
     public bool Raycast(Ray ray, int layerMask, out RaycastHit hit)
     {
         hit = default;

@@ -1,6 +1,6 @@
 namespace CaseShop.Engine;
 
-/// Diagnostic lines: kept in memory (the most recent ones) for tests and tools, and handed to any listener, such as a log file.
+/// <summary>Diagnostic lines: kept in memory (the most recent ones) for tests and tools, and handed to any listener, such as a log file.</summary>
 public sealed class GameLog
 {
     private const int Kept = 10_000;

@@ -1,6 +1,6 @@
 namespace CaseShop.Engine;
 
-/// The game's one source of randomness; a seed replays a run.
+/// <summary>The game's one source of randomness; a seed replays a run.</summary>
 public sealed class GameRandom
 {
     private readonly Random random;
@@ -13,12 +13,12 @@ public sealed class GameRandom
 
     public int Seed { get; }
 
-    /// A whole number in [min, max): the upper bound is excluded; an empty range gives min.
+    /// <summary>A whole number in [min, max): the upper bound is excluded; an empty range gives min.</summary>
     public int Range(int min, int max) => max <= min ? min : random.Next(min, max);
 
-    /// A number in [min, max].
+    /// <summary>A number in [min, max].</summary>
     public float Range(float min, float max) => min + (float)random.NextDouble() * (max - min);
 
-    /// A number in [0, 1).
+    /// <summary>A number in [0, 1).</summary>
     public float Value => (float)random.NextDouble();
 }

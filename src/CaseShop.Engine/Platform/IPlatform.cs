@@ -1,6 +1,6 @@
 namespace CaseShop.Engine;
 
-/// What the operating system provides to the game. Hosts implement it; scripts reach it through PlatformServices.
+/// <summary>What the operating system provides to the game. Hosts implement it; scripts reach it through PlatformServices.</summary>
 public interface IPlatform
 {
     PlatformKind Kind { get; }
@@ -8,9 +8,9 @@ public interface IPlatform
     bool InternetReachable { get; }
     string PackageIdentifier { get; }
     bool KeepScreenAwake { get; set; }
-    /// The local calendar date and time, for what goes by days; game time never reads it.
+    /// <summary>The local calendar date and time, for what goes by days; game time never reads it.</summary>
     DateTime LocalNow { get; }
-    /// Opens an address that PlatformServices has already checked to be http or https.
+    /// <summary>Opens an address that PlatformServices has already checked to be http or https.</summary>
     void OpenUrl(Uri address);
     void Quit();
 }

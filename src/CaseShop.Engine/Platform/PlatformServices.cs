@@ -1,6 +1,6 @@
 namespace CaseShop.Engine;
 
-/// The platform as scripts see it. Only absolute http and https addresses are ever handed on to be opened.
+/// <summary>The platform as scripts see it. Only absolute http and https addresses are ever handed on to be opened.</summary>
 public sealed class PlatformServices
 {
     private readonly IPlatform platform;
@@ -25,7 +25,7 @@ public sealed class PlatformServices
         set => platform.KeepScreenAwake = value;
     }
 
-    /// Returns false, with a warning in the log, for anything but an absolute http or https address.
+    /// <summary>Returns false, with a warning in the log, for anything but an absolute http or https address.</summary>
     public bool OpenUrl(string address)
     {
         if (!IsWebAddress(address, out var uri))

@@ -2,8 +2,10 @@ using System.Numerics;
 
 namespace CaseShop.Engine;
 
+/// <summary>
 /// Narrows a drawn rectangle (a corner and its two sides) to a picture's width-to-height ratio, centred, as an
 /// image that keeps its sprite's shape is drawn.
+/// </summary>
 public static class AspectFit
 {
     public static void Into(ref Vector2 origin, ref Vector2 right, ref Vector2 up, float aspect)

@@ -2,10 +2,10 @@ using System.Numerics;
 
 namespace CaseShop.Engine;
 
-/// An orthographic camera looking along +z. The screen is the 1080 × 1920 reference screen, origin bottom-left.
+/// <summary>An orthographic camera looking along +z. The screen is the 1080 × 1920 reference screen, origin bottom-left.</summary>
 public sealed class Camera : Behaviour
 {
-    /// Half the height of the view in world units.
+    /// <summary>Half the height of the view in world units.</summary>
     public float OrthographicSize { get; set; } = 5f;
     public float Aspect => PointerInput.ScreenWidth / PointerInput.ScreenHeight;
     public Color Background { get; set; } = Color.FromHex("#FFF4E8");

@@ -2,17 +2,19 @@ using System.Numerics;
 
 namespace CaseShop.Engine;
 
+/// <summary>
 /// The part of an image that its fill shows, as triangles in the unit square of the image (u right, v up), which are
 /// also the texture coordinates. Radial fills sweep clockwise from the top; the sweep breaks at the corners so that
 /// each triangle's outer edge lies on one side of the square.
+/// </summary>
 public static class FillShape
 {
-    /// Enough room for any fill: a radial fill has at most five pieces.
+    /// <summary>Enough room for any fill: a radial fill has at most five pieces.</summary>
     public const int MaxVertices = 15;
 
     private static readonly Vector2 centre = new(0.5f, 0.5f);
 
-    /// Writes the triangles (three vertices each) into <paramref name="into"/> and returns how many vertices it wrote.
+    /// <summary>Writes the triangles (three vertices each) into <paramref name="into"/> and returns how many vertices it wrote.</summary>
     public static int Build(ImageType type, FillMethod method, int origin, float amount, Span<Vector2> into)
     {
         if (type == ImageType.Simple) return Rectangle(0, 0, 1, 1, into);
@@ -48,7 +50,7 @@ public static class FillShape
         return count;
     }
 
-    /// Where a ray from the centre, at a clockwise angle from straight up, leaves the unit square.
+    /// <summary>Where a ray from the centre, at a clockwise angle from straight up, leaves the unit square.</summary>
     private static Vector2 OnEdge(float degrees)
     {
         float radians = degrees * MathF.PI / 180f;

@@ -1,6 +1,6 @@
 namespace CaseShop.Engine;
 
-/// A named material with the texture properties its shader declares.
+/// <summary>A named material with the texture properties its shader declares.</summary>
 public sealed class Material
 {
     private readonly Dictionary<string, Texture2D?> textures = new();
@@ -18,7 +18,7 @@ public sealed class Material
 
     public Texture2D? GetTexture(string property) => textures.GetValueOrDefault(property);
 
-    /// Sets a declared property; an undeclared one is ignored, as shaders ignore what they lack.
+    /// <summary>Sets a declared property; an undeclared one is ignored, as shaders ignore what they lack.</summary>
     public void SetTexture(string property, Texture2D? texture)
     {
         if (textures.ContainsKey(property)) textures[property] = texture;

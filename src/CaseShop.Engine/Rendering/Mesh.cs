@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace CaseShop.Engine;
 
-/// Triangles with texture coordinates, in the local space of the object that shows them.
+/// <summary>Triangles with texture coordinates, in the local space of the object that shows them.</summary>
 public sealed class Mesh
 {
     public Vector3[] Vertices { get; set; } = Array.Empty<Vector3>();

@@ -1,6 +1,6 @@
 namespace CaseShop.Engine;
 
-/// Holds the mesh an object shows.
+/// <summary>Holds the mesh an object shows.</summary>
 public sealed class MeshFilter : Component
 {
     public Mesh? Mesh { get; set; }

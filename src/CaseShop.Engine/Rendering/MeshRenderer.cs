@@ -1,6 +1,6 @@
 namespace CaseShop.Engine;
 
-/// Draws the object's mesh with a material; a renderer draws its "_MainTex" texture over the mesh.
+/// <summary>Draws the object's mesh with a material; a renderer draws its "_MainTex" texture over the mesh.</summary>
 public sealed class MeshRenderer : Behaviour
 {
     public const string MainTexture = "_MainTex";

@@ -2,11 +2,13 @@ using System.Numerics;
 
 namespace CaseShop.Engine;
 
+/// <summary>
 /// The order in which objects are drawn, which is also the order in which UI elements lie on top of each other:
 /// root objects by their canvas sorting order (world objects count as 0), ties in scene order, each tree depth first.
+/// </summary>
 public static class SceneGraph
 {
-    /// Fills <paramref name="into"/> with every active object in draw order; reuses the list, allocates nothing once it has grown.
+    /// <summary>Fills <paramref name="into"/> with every active object in draw order; reuses the list, allocates nothing once it has grown.</summary>
     public static void CollectDrawOrder(World world, List<SceneObject> into, List<SceneObject> rootsScratch)
     {
         into.Clear();
@@ -28,15 +30,17 @@ public static class SceneGraph
         foreach (var root in rootsScratch) Walk(root, into);
     }
 
+    /// <summary>
     /// Fills <paramref name="into"/> with <paramref name="root"/> and every active object under it, in the order the
     /// screen draws them; nothing when the root itself is not active in the hierarchy.
+    /// </summary>
     public static void CollectDrawOrder(SceneObject root, List<SceneObject> into)
     {
         into.Clear();
         Walk(root, into);
     }
 
-    /// The alpha that canvas groups above (and on) the object multiply into what it draws.
+    /// <summary>The alpha that canvas groups above (and on) the object multiply into what it draws.</summary>
     public static float GroupAlpha(SceneObject o)
     {
         float alpha = 1;
@@ -45,7 +49,7 @@ public static class SceneGraph
         return alpha;
     }
 
-    /// False when a canvas group on the object or above it lets rays through.
+    /// <summary>False when a canvas group on the object or above it lets rays through.</summary>
     public static bool BlocksRaycasts(SceneObject o)
     {
         for (var t = o.Transform; t is not null; t = t.Parent)
@@ -53,8 +57,10 @@ public static class SceneGraph
         return true;
     }
 
+    /// <summary>
     /// A UI element's corners as drawn (bottom-left, top-left, top-right, bottom-right): its world corners,
     /// squeezed towards the centre of any button above it that is being pressed.
+    /// </summary>
     public static void GetDrawCorners(RectTransform rect, Span<Vector3> corners)
     {
         rect.GetWorldCorners(corners);
@@ -66,7 +72,7 @@ public static class SceneGraph
         }
     }
 
-    /// Whether the object moves only by idle animation: an enabled <see cref="IIdleAnimation"/> behaviour on it or above it.
+    /// <summary>Whether the object moves only by idle animation: an enabled <see cref="IIdleAnimation"/> behaviour on it or above it.</summary>
     public static bool IsIdleAnimated(SceneObject o)
     {
         for (var t = o.Transform; t is not null; t = t.Parent)

@@ -1,6 +1,6 @@
 namespace CaseShop.Engine;
 
-/// A picture to show on an image or a sprite renderer. Its texture may be made lazily, the first time anything asks for it.
+/// <summary>A picture to show on an image or a sprite renderer. Its texture may be made lazily, the first time anything asks for it.</summary>
 public sealed class Sprite
 {
     private readonly Func<Texture2D>? make;
@@ -14,7 +14,7 @@ public sealed class Sprite
         Height = texture.Height;
     }
 
-    /// A sprite whose texture is made on first use; width and height give its aspect before that.
+    /// <summary>A sprite whose texture is made on first use; width and height give its aspect before that.</summary>
     public Sprite(string name, int width, int height, Func<Texture2D> make)
     {
         Name = name;
@@ -29,7 +29,7 @@ public sealed class Sprite
     public float Aspect => Height == 0 ? 1 : (float)Width / Height;
     public bool IsMade => texture is not null;
 
-    /// World units per pixel is 1 / PixelsPerUnit for sprite renderers.
+    /// <summary>World units per pixel is 1 / PixelsPerUnit for sprite renderers.</summary>
     public float PixelsPerUnit { get; init; } = 100;
 
     public Texture2D Texture => texture ??= make!();

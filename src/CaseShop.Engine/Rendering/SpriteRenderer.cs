@@ -1,6 +1,6 @@
 namespace CaseShop.Engine;
 
-/// Draws a sprite in the world, centred on the object, at the sprite's pixels per unit.
+/// <summary>Draws a sprite in the world, centred on the object, at the sprite's pixels per unit.</summary>
 public sealed class SpriteRenderer : Behaviour
 {
     public Sprite? Sprite { get; set; }

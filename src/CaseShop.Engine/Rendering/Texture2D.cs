@@ -1,9 +1,11 @@
 namespace CaseShop.Engine;
 
+/// <summary>
 /// A picture kept on the CPU as RGBA32 bytes, row 0 at the bottom (texture coordinate v = 0).
 /// Apply marks it changed: a renderer uploads when Version moves, and only the region changed since its last upload.
 /// A picture that can be made again from where it came from may let its pixels go once the graphics card has them;
 /// reading them afterwards makes them again.
+/// </summary>
 public sealed class Texture2D
 {
     private RectInt dirty;
@@ -27,13 +29,13 @@ public sealed class Texture2D
     public WrapMode Wrap { get; set; } = WrapMode.Clamp;
     public bool IsReadable { get; set; } = true;
 
-    /// The texels, four bytes each, in rows from the bottom; writes become visible at the next Apply.
+    /// <summary>The texels, four bytes each, in rows from the bottom; writes become visible at the next Apply.</summary>
     public byte[] Pixels => pixels ?? Remade();
 
-    /// Whether the pixels are in memory now (false once let go, until something reads them).
+    /// <summary>Whether the pixels are in memory now (false once let go, until something reads them).</summary>
     public bool HoldsPixels => pixels is not null;
 
-    /// Whether the pixels may be let go: they are as <see cref="RemakeFrom"/> makes them, not written since.
+    /// <summary>Whether the pixels may be let go: they are as <see cref="RemakeFrom"/> makes them, not written since.</summary>
     public bool CanReleasePixels => remake is not null;
     public int Version { get; private set; }
     public int TexelCount => Width * Height;
@@ -58,7 +60,7 @@ public sealed class Texture2D
 
     public void SetPixel(int x, int y, Color c) => SetPixel32(x, y, c.ToColor32());
 
-    /// Every texel as a normalised colour, bottom row first: a new array each call.
+    /// <summary>Every texel as a normalised colour, bottom row first: a new array each call.</summary>
     public Color[] GetPixels()
     {
         var colours = new Color[TexelCount];
@@ -67,11 +69,13 @@ public sealed class Texture2D
         return colours;
     }
 
+    /// <summary>
     /// Says how to make the current pixels again. Any later write through this type or Apply forgets it, so a
     /// changed picture is never let go.
+    /// </summary>
     public void RemakeFrom(Func<byte[]> make) => remake = make;
 
-    /// Lets the pixels go when they can be made again; true when they were let go.
+    /// <summary>Lets the pixels go when they can be made again; true when they were let go.</summary>
     public bool ReleasePixels()
     {
         if (remake is null) return false;
@@ -100,10 +104,10 @@ public sealed class Texture2D
         }
     }
 
-    /// Marks the whole picture changed.
+    /// <summary>Marks the whole picture changed.</summary>
     public void Apply() => Apply(new RectInt(0, 0, Width, Height));
 
-    /// Marks only <paramref name="region"/> changed.
+    /// <summary>Marks only <paramref name="region"/> changed.</summary>
     public void Apply(RectInt region)
     {
         Writable();
@@ -127,7 +131,7 @@ public sealed class Texture2D
         return pixels = made;
     }
 
-    /// The region changed since the last call, for a renderer that is about to upload; empty when nothing changed.
+    /// <summary>The region changed since the last call, for a renderer that is about to upload; empty when nothing changed.</summary>
     public RectInt TakeChangedRegion()
     {
         var region = dirty;

@@ -2,17 +2,21 @@ using System.Numerics;
 
 namespace CaseShop.Engine;
 
+/// <summary>
 /// Draws objects into a picture of a UI element's rectangle, in software, walked and drawn as the screen draws them:
 /// in draw order, images through their fill and their drawn corners (a pressed button's squeeze included), tinted
 /// and faded by the canvas groups above them, raw images and textured meshes, each texture sampled with its own
 /// filter. Texts and particles are left out; a picture of a finished piece needs none of them.
+/// </summary>
 public static class UiSnapshot
 {
-    /// Pixel centres are nudged off the diagonals that triangles' shared edges run along, so no pixel is drawn twice.
+    /// <summary>Pixel centres are nudged off the diagonals that triangles' shared edges run along, so no pixel is drawn twice.</summary>
     private static readonly Vector2 PixelCentre = new(0.5f + 1f / 1024, 0.5f + 1f / 4096);
 
+    /// <summary>
     /// The element's rectangle at <paramref name="height"/> pixels high, its width in proportion; clear where nothing is drawn.
     /// With <paramref name="only"/> (an object inside the element) just that part is drawn, in the same frame.
+    /// </summary>
     public static Texture2D Render(RectTransform root, int height, SceneObject? only = null)
     {
         var drawOrder = new List<SceneObject>();
@@ -20,9 +24,11 @@ public static class UiSnapshot
         return Render(root, height, drawOrder);
     }
 
+    /// <summary>
     /// The objects of <paramref name="drawOrder"/>, one over the other in that order, where they lie over the rectangle of
     /// <paramref name="frame"/>: with the world's whole draw order it is the part of the screen the element covers.
     /// The alpha of canvas groups on and above the element is left out, so a fading screen draws its pieces whole.
+    /// </summary>
     public static Texture2D Render(RectTransform frame, int height, IReadOnlyList<SceneObject> drawOrder)
     {
         var (min, max) = frame.LocalRect;
@@ -35,8 +41,10 @@ public static class UiSnapshot
         return picture;
     }
 
+    /// <summary>
     /// Keeps of <paramref name="picture"/> only what lies on <paramref name="shape"/>, a picture over the same
     /// rectangle, of any size: its alpha, sampled where each pixel lies, limits the picture's.
+    /// </summary>
     public static void ClipTo(Texture2D picture, Texture2D shape)
     {
         var pixels = picture.Pixels;
@@ -49,7 +57,7 @@ public static class UiSnapshot
             }
     }
 
-    /// The smallest part of the picture that holds everything drawn, so a piece drawn in a roomy square keeps no empty margin.
+    /// <summary>The smallest part of the picture that holds everything drawn, so a piece drawn in a roomy square keeps no empty margin.</summary>
     public static Texture2D Trimmed(Texture2D picture)
     {
         int minX = picture.Width, minY = picture.Height, maxX = -1, maxY = -1;
@@ -94,8 +102,10 @@ public static class UiSnapshot
         if (vertices > 0) DrawQuad(picture, quad, image.Sprite?.Texture, image.Color, groupAlpha, fill[..vertices]);
     }
 
+    /// <summary>
     /// The alpha the canvas groups from the object up to <paramref name="frame"/>'s parent multiply in (all of them for
     /// an object outside the frame).
+    /// </summary>
     private static float GroupAlpha(SceneObject o, SceneObject frame)
     {
         float alpha = 1;
@@ -107,7 +117,7 @@ public static class UiSnapshot
         return alpha;
     }
 
-    /// The element's lower-left corner and its two sides in picture pixels, as the screen draws them.
+    /// <summary>The element's lower-left corner and its two sides in picture pixels, as the screen draws them.</summary>
     private static (Vector2 Origin, Vector2 Right, Vector2 Up) Corners(RectTransform rect, Matrix4x4 toPicture)
     {
         Span<Vector3> corners = stackalloc Vector3[4];
@@ -118,8 +128,10 @@ public static class UiSnapshot
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
 
+    /// <summary>
     /// Draws the part of the quad that <paramref name="fill"/> (triangles in the quad's unit square) covers, or all of it
     /// when <paramref name="fill"/> is empty.
+    /// </summary>
     private static void DrawQuad(Texture2D picture, (Vector2 Origin, Vector2 Right, Vector2 Up) quad, Texture2D? texture, Color tint, float groupAlpha, ReadOnlySpan<Vector2> fill)
     {
         float alpha = tint.A * groupAlpha;
@@ -185,7 +197,7 @@ public static class UiSnapshot
 
     private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
 
-    /// The picture's pixels the points' bounding box touches.
+    /// <summary>The picture's pixels the points' bounding box touches.</summary>
     private static (int X0, int Y0, int X1, int Y1) Bounds(Texture2D picture, ReadOnlySpan<Vector2> points)
     {
         float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
@@ -198,7 +210,7 @@ public static class UiSnapshot
             Math.Min(picture.Width - 1, (int)MathF.Ceiling(maxX)), Math.Min(picture.Height - 1, (int)MathF.Ceiling(maxY)));
     }
 
-    /// The texture at texture coordinates from 0 to 1 (v up, as texture rows are kept), through its own filter.
+    /// <summary>The texture at texture coordinates from 0 to 1 (v up, as texture rows are kept), through its own filter.</summary>
     private static Vector4 Sample(Texture2D texture, float u, float v)
     {
         float fx = u * texture.Width - 0.5f, fy = v * texture.Height - 0.5f;
@@ -219,7 +231,7 @@ public static class UiSnapshot
         return new Vector4(p[i], p[i + 1], p[i + 2], p[i + 3]) / 255f;
     }
 
-    /// Source over, both sides in straight alpha.
+    /// <summary>Source over, both sides in straight alpha.</summary>
     private static void Blend(byte[] pixels, int i, Vector4 source)
     {
         float sa = source.W;

@@ -1,6 +1,6 @@
 namespace CaseShop.Engine;
 
-/// A loaded scene: its name, its build position and its root objects in order.
+/// <summary>A loaded scene: its name, its build position and its root objects in order.</summary>
 public sealed class Scene
 {
     private readonly List<SceneObject> roots = new();
@@ -15,7 +15,7 @@ public sealed class Scene
     public int BuildIndex { get; }
     public IReadOnlyList<SceneObject> Roots => roots;
 
-    /// False once another scene has replaced this one; its jobs are cancelled then.
+    /// <summary>False once another scene has replaced this one; its jobs are cancelled then.</summary>
     public bool IsLoaded { get; private set; } = true;
 
     internal void Unload() => IsLoaded = false;

@@ -1,6 +1,6 @@
 namespace CaseShop.Engine;
 
-/// The progress of a scene load; an asynchronous load is done on a later frame than the one that asked for it.
+/// <summary>The progress of a scene load; an asynchronous load is done on a later frame than the one that asked for it.</summary>
 public sealed class SceneLoadOperation
 {
     internal SceneLoadOperation(string name, int framesToWait)

@@ -1,8 +1,10 @@
 namespace CaseShop.Engine;
 
+/// <summary>
 /// Scenes registered by name (their build position is the order of registration) and loaded by name or position.
 /// A load replaces the current scene at the end of the frame that asked for it (asynchronous loads one frame later);
 /// every object of the old scene ends, with its routines, delayed calls and tweens, except objects kept across loads.
+/// </summary>
 public sealed class SceneManager
 {
     private readonly World world;
@@ -20,7 +22,7 @@ public sealed class SceneManager
     public Scene Kept => kept;
     public int Count => registry.Count;
 
-    /// Raised after a scene has been built and its objects woken.
+    /// <summary>Raised after a scene has been built and its objects woken.</summary>
     public event Action<Scene>? Loaded;
 
     public void Register(string name, Action<World> build)
@@ -37,7 +39,7 @@ public sealed class SceneManager
     public SceneLoadOperation Load(int buildIndex) => Request(buildIndex >= 0 && buildIndex < registry.Count ? registry[buildIndex].Name : $"#{buildIndex}", 0);
     public SceneLoadOperation LoadAsync(string name) => Request(name, 1);
 
-    /// Replaces the current scene now; for hosts starting the game, not for scripts.
+    /// <summary>Replaces the current scene now; for hosts starting the game, not for scripts.</summary>
     public void LoadNow(string name) => Apply(new SceneLoadOperation(name, 0));
 
     internal void Keep(SceneObject root)

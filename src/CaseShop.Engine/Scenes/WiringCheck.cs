@@ -3,14 +3,16 @@ using System.Reflection;
 
 namespace CaseShop.Engine;
 
+/// <summary>
 /// Checks a built scene as a scene editor would before saving it: every non-nullable reference field of its scripts
 /// that is still unset, and every child a script reads at a fixed index (see ChildAtAttribute) that is missing or
 /// another one. One line per fault, naming the object path and the field.
+/// </summary>
 public static class WiringCheck
 {
     private static readonly Dictionary<Type, FieldRule[]> rulesByType = new();
 
-    /// The faults of the objects of the loaded scene and of those kept across loads, in the order of the objects.
+    /// <summary>The faults of the objects of the loaded scene and of those kept across loads, in the order of the objects.</summary>
     public static List<string> Run(World world)
     {
         var faults = new List<string>();

@@ -2,10 +2,12 @@ using System.Runtime.InteropServices;
 
 namespace CaseShop.Engine;
 
+/// <summary>
 /// The two questions about files that .NET does not answer: what kind of entry a path names (following links), and
 /// a sync of a folder so that a rename in it survives a power loss. Linux system calls; on macOS the kind comes from
 /// the .NET runtime's own status call (its layout is the runtime's, the same on every Unix); on Windows, which has no
 /// pipes or devices among its files, a plain answer.
+/// </summary>
 public static class FileSystemCalls
 {
     private const int CurrentFolder = -100, StatxType = 1, StatxModeOffset = 28, StatusSize = 256;
@@ -23,8 +25,10 @@ public static class FileSystemCalls
         return OperatingSystem.IsMacOS() ? KindFromRuntime(path) : PlainKindOf(path);
     }
 
+    /// <summary>
     /// The kind as the .NET runtime's own status call gives it: what macOS uses. It answers alike on Linux, where it
     /// is checked against the system's own call.
+    /// </summary>
     public static FileKind KindFromRuntime(string path)
     {
         var buffer = new byte[StatusSize];
@@ -54,8 +58,10 @@ public static class FileSystemCalls
         };
     }
 
+    /// <summary>
     /// Writes the folder's entries to disk, so that a rename in it survives a power loss. Best effort: a folder that
     /// cannot be synced still holds what the system was told.
+    /// </summary>
     public static void SyncFolder(string folder)
     {
         if (!OperatingSystem.IsLinux()) return;

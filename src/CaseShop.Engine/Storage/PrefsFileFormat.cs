@@ -2,14 +2,16 @@ using System.Text.Json;
 
 namespace CaseShop.Engine;
 
+/// <summary>
 /// The save's JSON: an object with "ints" (names to 32-bit whole numbers) and "strings" (names to text), keys in
 /// ordinal order. Reading is strict: a file that breaks these rules is as unusable as one that does not parse.
+/// </summary>
 internal static class PrefsFileFormat
 {
     private const string IntsMember = "ints", StringsMember = "strings";
     private static readonly JsonDocumentOptions readOptions = new() { AllowDuplicateProperties = false, MaxDepth = 4 };
 
-    /// Throws JsonException or InvalidDataException naming the fault.
+    /// <summary>Throws JsonException or InvalidDataException naming the fault.</summary>
     public static void Read(ReadOnlyMemory<byte> json, Dictionary<string, int> ints, Dictionary<string, string> strings)
     {
         using var document = JsonDocument.Parse(json, readOptions);
@@ -39,7 +41,7 @@ internal static class PrefsFileFormat
             if (strings.ContainsKey(key)) throw new InvalidDataException($"'{key}' is both a number and a text");
     }
 
-    /// Writes a snapshot of the store; sorts the snapshot's arrays in place.
+    /// <summary>Writes a snapshot of the store; sorts the snapshot's arrays in place.</summary>
     public static void Write(Stream stream, KeyValuePair<string, int>[] ints, KeyValuePair<string, string>[] strings)
     {
         Array.Sort(ints, (a, b) => string.CompareOrdinal(a.Key, b.Key));

@@ -3,16 +3,18 @@ using System.Text.Json;
 
 namespace CaseShop.Engine;
 
+/// <summary>
 /// The persistent store of 32-bit ints and strings under string keys. Writes are seen at once; the file is rewritten
 /// atomically (this store's own temporary file, flushed to disk, renamed over the old one, the folder synced) at the
 /// end of any frame that changed something, and on Flush. A store too large to write within a frame is written off
 /// the main thread, one write at a time and always its newest state. A write that fails keeps the changes pending
 /// with one warning and is tried again at the next change and at Flush. A file that cannot be read, or breaks the
 /// file's rules, is kept aside under a new name and the store starts empty.
+/// </summary>
 public sealed class SavedPrefs
 {
     public const string FileName = "prefs.json";
-    /// From this many keys on, a save takes a few milliseconds or more and is written off the main thread.
+    /// <summary>From this many keys on, a save takes a few milliseconds or more and is written off the main thread.</summary>
     public const int KeysWrittenOffFrame = 4096;
     private const string TemporarySuffix = ".tmp";
 
@@ -32,11 +34,13 @@ public sealed class SavedPrefs
         if (path is not null) TemporaryPath = $"{path}.{Environment.ProcessId}{TemporarySuffix}";
     }
 
-    /// A store that lives only in memory.
+    /// <summary>A store that lives only in memory.</summary>
     public static SavedPrefs InMemory() => new(null, null);
 
+    /// <summary>
     /// Opens the store in <paramref name="folder"/>, creating the folder if needed. Throws StorageException when the
     /// save is not a regular file or the folder cannot be written.
+    /// </summary>
     public static SavedPrefs Open(string folder, GameLog log)
     {
         Directory.CreateDirectory(folder);
@@ -48,11 +52,11 @@ public sealed class SavedPrefs
     }
 
     public string? FilePath => path;
-    /// Where this store writes before the rename; its own, so that no other process's write can tear it.
+    /// <summary>Where this store writes before the rename; its own, so that no other process's write can tear it.</summary>
     public string? TemporaryPath { get; }
-    /// Changes that are not on disk yet: not written, being written off the frame, or whose write failed.
+    /// <summary>Changes that are not on disk yet: not written, being written off the frame, or whose write failed.</summary>
     public bool HasUnsavedChanges => version != savedVersion;
-    /// Why the last write failed, while its changes are still pending.
+    /// <summary>Why the last write failed, while its changes are still pending.</summary>
     public string? SaveFailure => HasUnsavedChanges ? lastFailure : null;
 
     public int GetInt(string key, int defaultValue = 0) => ints.TryGetValue(key, out var v) ? v : defaultValue;
@@ -75,8 +79,10 @@ public sealed class SavedPrefs
         version++;
     }
 
+    /// <summary>
     /// Writes everything to disk now, waiting for a write in progress; does nothing when nothing changed. Returns
     /// false when the write failed (the changes stay pending and SaveFailure says why).
+    /// </summary>
     public bool Flush()
     {
         if (inFlight is { } writing)
@@ -88,8 +94,10 @@ public sealed class SavedPrefs
         return !HasUnsavedChanges;
     }
 
+    /// <summary>
     /// The end-of-frame save: writes when something changed since the last write or the last failed try. While a
     /// write runs off the frame, the newest state waits for it and follows it.
+    /// </summary>
     internal void SaveIfChanged()
     {
         if (inFlight is { IsCompleted: true }) Collect();
@@ -132,7 +140,7 @@ public sealed class SavedPrefs
 
     private readonly record struct WriteResult(long Version, string? Failure);
 
-    /// The store as it was at one moment, and the write of it; touches nothing the main thread uses.
+    /// <summary>The store as it was at one moment, and the write of it; touches nothing the main thread uses.</summary>
     private sealed record Snapshot(string Path, string TemporaryPath, long Version, KeyValuePair<string, int>[] Ints, KeyValuePair<string, string>[] Strings)
     {
         public WriteResult Write()
@@ -180,7 +188,7 @@ public sealed class SavedPrefs
         }
     }
 
-    /// A game that was killed while saving leaves its temporary file behind; one whose process is gone is removed.
+    /// <summary>A game that was killed while saving leaves its temporary file behind; one whose process is gone is removed.</summary>
     private void RemoveStaleTemporaries(string folder)
     {
         foreach (var file in Directory.EnumerateFiles(folder, $"{FileName}.*{TemporarySuffix}"))
@@ -222,8 +230,10 @@ public sealed class SavedPrefs
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 
+    /// <summary>
     /// Moves a file out of the way under the first free name beside it that says why (prefs.unreadable-1.json,
     /// prefs.reset-1.json), and returns that name.
+    /// </summary>
     public static string SetAside(string file, string why = "unreadable")
     {
         for (int n = 1; ; n++)

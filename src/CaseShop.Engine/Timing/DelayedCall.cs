@@ -15,13 +15,13 @@ public sealed class DelayedCall
         Interval = interval;
     }
 
-    /// None for a call of the world.
+    /// <summary>None for a call of the world.</summary>
     internal Behaviour? Target { get; }
     /// <summary>The operation's name, or for a call of the world what it does, as its failure is logged.</summary>
     public string Operation { get; }
     internal Action? Call { get; }
     internal double DueAt { get; set; }
-    /// Below zero: a single call.
+    /// <summary>Below zero: a single call.</summary>
     internal double Interval { get; }
 
     public bool IsPending { get; internal set; } = true;

@@ -2,7 +2,7 @@ using System.Reflection;
 
 namespace CaseShop.Engine;
 
-/// Runs delayed and repeating calls once a frame, after the routines: by operation name, and the world's own.
+/// <summary>Runs delayed and repeating calls once a frame, after the routines: by operation name, and the world's own.</summary>
 internal sealed class DelayedCallRunner
 {
     private readonly World world;

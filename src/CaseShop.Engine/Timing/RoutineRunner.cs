@@ -2,9 +2,11 @@ using System.Collections;
 
 namespace CaseShop.Engine;
 
+/// <summary>
 /// Advances every running routine once a frame, after the Update pass. A routine waiting for a tween, a sequence or
 /// another routine goes on the moment that ends, timed from its end (inside the tween pass for tweens); one whose
 /// awaited tween was killed or routine stopped goes on at the next routine pass.
+/// </summary>
 internal sealed class RoutineRunner
 {
     private readonly World world;

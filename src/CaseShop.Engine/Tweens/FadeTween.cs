@@ -1,6 +1,6 @@
 namespace CaseShop.Engine;
 
-/// Fades the alpha of an image, text or canvas group to a target.
+/// <summary>Fades the alpha of an image, text or canvas group to a target.</summary>
 public sealed class FadeTween : Tween
 {
     private readonly IFadeable target;

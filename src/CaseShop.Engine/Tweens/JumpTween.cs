@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace CaseShop.Engine;
 
-/// Moves a transform to a world target in a number of hops of a given height.
+/// <summary>Moves a transform to a world target in a number of hops of a given height.</summary>
 public sealed class JumpTween : Tween
 {
     private readonly Transform transform;

@@ -1,4 +1,4 @@
 namespace CaseShop.Engine;
 
-/// Restart plays each loop from the start values again; Yoyo plays every second loop backwards.
+/// <summary>Restart plays each loop from the start values again; Yoyo plays every second loop backwards.</summary>
 public enum LoopType { Restart, Yoyo }

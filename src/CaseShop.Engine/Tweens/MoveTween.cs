@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace CaseShop.Engine;
 
-/// Moves a transform's world position, or only its x, to a target.
+/// <summary>Moves a transform's world position, or only its x, to a target.</summary>
 public sealed class MoveTween : Tween
 {
     private readonly Transform transform;

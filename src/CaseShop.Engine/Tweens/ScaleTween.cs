@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace CaseShop.Engine;
 
-/// Scales a transform's local scale to a target.
+/// <summary>Scales a transform's local scale to a target.</summary>
 public sealed class ScaleTween : Tween
 {
     private readonly Transform transform;
@@ -15,7 +15,7 @@ public sealed class ScaleTween : Tween
         this.to = to;
     }
 
-    /// Sets the scale a later <see cref="Tween.Restart"/> goes to.
+    /// <summary>Sets the scale a later <see cref="Tween.Restart"/> goes to.</summary>
     public ScaleTween Retarget(Vector3 scale)
     {
         to = scale;

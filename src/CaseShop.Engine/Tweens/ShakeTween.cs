@@ -2,9 +2,11 @@ using System.Numerics;
 
 namespace CaseShop.Engine;
 
+/// <summary>
 /// Shakes a transform's local scale or rotation about its start value: random offsets of the given strength,
 /// vibrato of them a second, each turned at most <c>randomness</c> degrees from the last, dying away when fading out.
 /// Ends exactly on the start value.
+/// </summary>
 public sealed class ShakeTween : Tween
 {
     public enum Channel { Scale, Rotation }

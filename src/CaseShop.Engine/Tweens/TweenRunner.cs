@@ -1,7 +1,9 @@
 namespace CaseShop.Engine;
 
+/// <summary>
 /// Advances every tween once a frame, then runs the completion callbacks of those that finished.
 /// Tweens made inside a callback start at the moment the finished one ended and are advanced in the same frame.
+/// </summary>
 public sealed class TweenRunner
 {
     private const int MaxChainPasses = 16;
@@ -21,7 +23,7 @@ public sealed class TweenRunner
         return tween;
     }
 
-    /// Ends every tween of <paramref name="target"/> without completing it.
+    /// <summary>Ends every tween of <paramref name="target"/> without completing it.</summary>
     public void Kill(Component target)
     {
         foreach (var t in tweens)
@@ -35,7 +37,7 @@ public sealed class TweenRunner
         return false;
     }
 
-    /// Whether a tween of play (not an endless idle effect) is moving its value.
+    /// <summary>Whether a tween of play (not an endless idle effect) is moving its value.</summary>
     public bool AnyPlayMotion()
     {
         foreach (var t in tweens)

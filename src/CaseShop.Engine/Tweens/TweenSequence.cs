@@ -1,9 +1,11 @@
 namespace CaseShop.Engine;
 
+/// <summary>
 /// Motions that run one after another, each made the moment the one before ends and timed from that moment, so a
 /// chain reads in the order it runs: <c>t.ScaleTo(1.2f, 0.5f).Then(() => t.ScaleTo(1, 0.5f)).OnComplete(done)</c>.
 /// A step that returns no tween stops the sequence there. Killing the step under way (or every tween of its
 /// target) stops it too; a stopped sequence never runs its completion.
+/// </summary>
 public sealed class TweenSequence
 {
     private readonly Queue<Func<Tween?>> steps = new();
@@ -17,7 +19,7 @@ public sealed class TweenSequence
         first.OnComplete(StepEnded);
     }
 
-    /// Still running: a step is under way or due.
+    /// <summary>Still running: a step is under way or due.</summary>
     public bool IsActive => !ended && current.IsActive;
 
     public TweenSequence Then(Func<Tween?> next)
@@ -26,7 +28,7 @@ public sealed class TweenSequence
         return this;
     }
 
-    /// Runs after the last step, in the frame it ends.
+    /// <summary>Runs after the last step, in the frame it ends.</summary>
     public TweenSequence OnComplete(Action callback)
     {
         completed += callback;

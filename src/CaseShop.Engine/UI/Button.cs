@@ -1,6 +1,6 @@
 namespace CaseShop.Engine;
 
-/// Runs its click actions when pressed and released over it; dips while held so a finger feels it.
+/// <summary>Runs its click actions when pressed and released over it; dips while held so a finger feels it.</summary>
 public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
 {
     private const float PressedScale = 0.9f;
@@ -10,7 +10,7 @@ public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, 
 
     public bool Interactable { get; set; } = true;
 
-    /// How much the button is squeezed when drawn; 1 at rest.
+    /// <summary>How much the button is squeezed when drawn; 1 at rest.</summary>
     public float PressScale { get; private set; } = 1;
 
     public event Action? Clicked;
@@ -18,7 +18,7 @@ public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, 
     public void AddListener(Action click) => clicks.Add(click);
     public void RemoveAllListeners() => clicks.Clear();
 
-    /// Runs the click actions as a tap would.
+    /// <summary>Runs the click actions as a tap would.</summary>
     public void Click()
     {
         if (!Interactable) return;
@@ -48,7 +48,7 @@ public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, 
 
     protected internal override void OnDisable() => TakeFreshIdentity();
 
-    /// A copy made while the original is held was never pressed.
+    /// <summary>A copy made while the original is held was never pressed.</summary>
     internal override void TakeFreshIdentity()
     {
         held = false;

@@ -1,6 +1,6 @@
 namespace CaseShop.Engine;
 
-/// Multiplies an alpha into every element below it and can let rays pass through them.
+/// <summary>Multiplies an alpha into every element below it and can let rays pass through them.</summary>
 public sealed class CanvasGroup : Behaviour, IFadeable
 {
     public float Alpha { get; set; } = 1;

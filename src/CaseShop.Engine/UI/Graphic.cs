@@ -1,6 +1,6 @@
 namespace CaseShop.Engine;
 
-/// A drawn UI element with a colour; when it is a raycast target, pointer events find it.
+/// <summary>A drawn UI element with a colour; when it is a raycast target, pointer events find it.</summary>
 public abstract class Graphic : Behaviour, IFadeable
 {
     public Color Color { get; set; } = Color.White;

@@ -1,6 +1,6 @@
 namespace CaseShop.Engine;
 
-/// Something with an alpha that a fade tween can drive.
+/// <summary>Something with an alpha that a fade tween can drive.</summary>
 public interface IFadeable
 {
     float Alpha { get; set; }

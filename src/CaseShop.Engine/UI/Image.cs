@@ -1,6 +1,6 @@
 namespace CaseShop.Engine;
 
-/// A sprite stretched over the element's rectangle, tinted by its colour; optionally only partly filled.
+/// <summary>A sprite stretched over the element's rectangle, tinted by its colour; optionally only partly filled.</summary>
 public sealed class Image : Graphic
 {
     private float fillAmount = 1;

@@ -1,4 +1,4 @@
 namespace CaseShop.Engine;
 
-/// Simple draws the whole sprite; Filled draws the part given by the fill amount.
+/// <summary>Simple draws the whole sprite; Filled draws the part given by the fill amount.</summary>
 public enum ImageType { Simple, Filled }

@@ -2,14 +2,16 @@ using System.Numerics;
 
 namespace CaseShop.Engine;
 
+/// <summary>
 /// The rectangle of a UI element, laid out against its parent's rectangle by anchors, pivot and size.
 /// Units are reference-canvas units; the canvas root scales them into world units, so every element has a world position.
+/// </summary>
 public sealed class RectTransform : Transform
 {
     public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
     public Vector2 AnchorMax { get; set; } = new(0.5f, 0.5f);
     public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
-    /// Size beyond the anchors' span; with point anchors it is the size.
+    /// <summary>Size beyond the anchors' span; with point anchors it is the size.</summary>
     public Vector2 SizeDelta { get; set; } = new(100, 100);
     public Vector3 AnchoredPosition3D { get; set; }
 
@@ -27,7 +29,7 @@ public sealed class RectTransform : Transform
         set => AnchoredPosition3D = value - new Vector3(AnchorReference(), 0);
     }
 
-    /// The rectangle in this element's own space: (x, y) is its lower-left corner.
+    /// <summary>The rectangle in this element's own space: (x, y) is its lower-left corner.</summary>
     public (Vector2 Min, Vector2 Max) LocalRect
     {
         get
@@ -38,7 +40,7 @@ public sealed class RectTransform : Transform
         }
     }
 
-    /// World corners in the order bottom-left, top-left, top-right, bottom-right.
+    /// <summary>World corners in the order bottom-left, top-left, top-right, bottom-right.</summary>
     public void GetWorldCorners(Span<Vector3> corners)
     {
         var (min, max) = LocalRect;
@@ -49,7 +51,7 @@ public sealed class RectTransform : Transform
         corners[3] = Vector3.Transform(new Vector3(max.X, min.Y, 0), m);
     }
 
-    /// True when the world point falls inside the rectangle (tested in the element's own plane).
+    /// <summary>True when the world point falls inside the rectangle (tested in the element's own plane).</summary>
     public bool ContainsWorldPoint(Vector3 world)
     {
         var local = InverseTransformPoint(world);
@@ -57,7 +59,7 @@ public sealed class RectTransform : Transform
         return local.X >= min.X && local.X <= max.X && local.Y >= min.Y && local.Y <= max.Y;
     }
 
-    /// Sets anchors to fill the parent exactly.
+    /// <summary>Sets anchors to fill the parent exactly.</summary>
     public void Stretch()
     {
         AnchorMin = Vector2.Zero;

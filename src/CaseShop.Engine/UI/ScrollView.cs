@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace CaseShop.Engine;
 
-/// Scrolls its content rectangle vertically or horizontally when dragged, within the content's size.
+/// <summary>Scrolls its content rectangle vertically or horizontally when dragged, within the content's size.</summary>
 public sealed class ScrollView : Behaviour, IDragHandler
 {
     public RectTransform? Content { get; set; }

@@ -1,6 +1,6 @@
 namespace CaseShop.Engine;
 
-/// A line or paragraph of text in the element's rectangle; size in canvas units, wrapped to the width.
+/// <summary>A line or paragraph of text in the element's rectangle; size in canvas units, wrapped to the width.</summary>
 public sealed class Text : Graphic
 {
     public Text() => RaycastTarget = false;

@@ -11,7 +11,7 @@ namespace CaseShop.Content;
 /// were made again under a newer key (a changed source or build) and of pictures nothing has asked for in weeks.
 /// Without a folder it keeps nothing and every request renders (tests, or a data folder that cannot be written).
 /// Given jobs to write with (the game), a rendered picture is handed back at once and its file encoded and written by a
-/// job of the game, so the frame that first needs it does not wait for the PNG encoder. A write cancelled while it
+/// job of the game, one write at a time, so the frame that first needs it does not wait for the PNG encoder. A write cancelled while it
 /// runs (at shutdown) leaves the file whole or absent: its temporary file is renamed only if the write was not cancelled.
 public sealed class ArtCache
 {
@@ -24,6 +24,7 @@ public sealed class ArtCache
     private readonly IPictureCodec codec = new SkiaPictureCodec();
     private readonly GameLog? log;
     private readonly JobService? writes;
+    private readonly JobLine writing = new();
     private volatile string? folder;
     private int renders;
     private int diskLoads;
@@ -61,7 +62,7 @@ public sealed class ArtCache
         Interlocked.Increment(ref renders);
         if (path is null) return pixels;
         if (writes is null) Report(Write(path, width, height, pixels, CancellationToken.None));
-        else writes.Start(JobOwner.Game, token => Write(path, width, height, pixels, token), Report);
+        else writes.Start(JobOwner.Game, token => Write(path, width, height, pixels, token), Report, line: writing);
         return pixels;
     }
 

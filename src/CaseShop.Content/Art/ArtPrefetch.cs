@@ -2,8 +2,9 @@ using CaseShop.Engine;
 
 namespace CaseShop.Content;
 
-/// Makes the pictures a scene has asked for but not shown yet in background jobs, so what appears later (a customer's
-/// wanted phone, a mood, an upgrade) is ready from the cache instead of stalling the frame that first draws it.
+/// Makes the pictures a scene has asked for but not shown yet in background jobs, one after another on one line, so
+/// what appears later (a customer's wanted phone, a mood, an upgrade) is ready from the cache instead of stalling the
+/// frame that first draws it, and the frame keeps the other cores.
 /// With a cache folder they are only written there, not held in memory until shown (ten levels of shop walls are
 /// many screens of pixels), except the pictures in <see cref="madeWhole"/>: those (a customer's sad face, a wanted
 /// phone) turn up in the scene's steady frames, which then need not read them from disk.
@@ -12,6 +13,8 @@ public sealed class ArtPrefetch : Behaviour
 {
     public ArtLibrary art = null!;
     public IReadOnlySet<Sprite> madeWhole = new HashSet<Sprite>();
+
+    private readonly JobLine line = new();
 
     protected override void Start()
     {
@@ -25,6 +28,6 @@ public sealed class ArtPrefetch : Behaviour
                     else art.Prepare(sprite);
                 }
                 catch (ArtException) { }
-            });
+            }, line: line);
     }
 }

@@ -3,9 +3,10 @@ using CaseShop.Engine;
 
 namespace CaseShop.Content;
 
-/// Makes a scene's pictures in background jobs, one a picture, so that no frame waits for them. Images whose picture
-/// is not ready stay invisible, with what is on them (labels), and fade in in the frame their picture comes back; a
-/// filled bar shows how far the work has come and fades away at the end.
+/// Makes a scene's pictures in background jobs, one a picture on one line (one worker), so that no frame waits for
+/// them and the frame keeps the other cores. Images whose picture is not ready stay invisible, with what is on them
+/// (labels), and fade in in the frame their picture comes back; a filled bar shows how far the work has come and fades
+/// away at the end.
 /// A picture that cannot be made is logged with its file's name and its image stays hidden.
 public sealed class ArtWarmup : Behaviour
 {
@@ -18,6 +19,7 @@ public sealed class ArtWarmup : Behaviour
 
     private readonly List<(Image Image, Sprite Sprite, IFadeable Fade, float Alpha)> waiting = new();
     private readonly Stopwatch clock = new();
+    private readonly JobLine line = new();
     private int work;
     private int made;
     private bool finished;
@@ -45,7 +47,7 @@ public sealed class ArtWarmup : Behaviour
             {
                 Log.Error($"Art: {failure.Message}");
                 made++;
-            });
+            }, line);
     }
 
     protected override void Update()

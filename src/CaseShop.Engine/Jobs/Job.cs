@@ -29,6 +29,9 @@ public abstract class Job
     /// <summary>Set when started: an urgent job goes before the others and holds them back while it runs.</summary>
     internal bool IsUrgent { get; set; }
 
+    /// <summary>Set when started: the line whose jobs run one at a time, if any.</summary>
+    internal JobLine? Line { get; set; }
+
     /// <summary>Runs the work, on a worker or inline, keeping its result or its failure; nothing when already cancelled.</summary>
     internal abstract void Execute();
 

@@ -6,7 +6,8 @@ namespace CaseShop.Engine;
 /// inline at the jobs point of the frame, so a run plays the same every time. Either way its result comes back on the
 /// main loop at the jobs point, after Update, and that frame is the first to see it.
 /// Jobs start in the order started, except that an urgent one (what a scene waits for to show its main piece) starts
-/// before all that wait, and none of those starts while it runs: once the jobs under way end it has the workers alone.
+/// before all that wait, and none of those starts while it runs: once the jobs under way end it has the workers alone;
+/// and the jobs of one <see cref="JobLine"/> run one at a time.
 /// A job whose owner goes is cancelled: unstarted, it never runs; running, its token says so and whatever it returns
 /// is dropped. At shutdown every job is cancelled and the running ones are waited for.
 /// <see cref="Start{T}"/> may be called from a job's own work; everything else belongs to the main thread.
@@ -15,8 +16,8 @@ public sealed class JobService
 {
     private readonly object gate = new();
     private readonly Action<Action> startWorker;
-    private readonly Queue<Job> waiting = new();
-    private readonly Queue<Job> urgentWaiting = new();
+    private readonly List<Job> waiting = new();
+    private readonly List<Job> urgentWaiting = new();
     // Every job not over yet, in the order started: the owners are looked at here once a frame.
     private readonly List<Job> live = new();
     private readonly List<Job> finished = new();
@@ -75,15 +76,16 @@ public sealed class JobService
 
     /// <summary>
     /// Starts <paramref name="work"/> for <paramref name="owner"/>; <paramref name="done"/> gets its result on the main
-    /// loop. A failure goes to <paramref name="failed"/>, or to the log as an error naming the owner. An
-    /// <paramref name="urgent"/> job starts before every waiting job that is not, and holds them back while it runs.
+    /// loop. A failure goes to <paramref name="failed"/>, or to the log as an error naming the owner. A job on a
+    /// <paramref name="line"/> waits for the line's job before it; an <paramref name="urgent"/> job starts before every
+    /// waiting job that is not, and holds them back while it runs.
     /// </summary>
-    public Job Start<T>(JobOwner owner, Func<CancellationToken, T> work, Action<T> done, Action<Exception>? failed = null, bool urgent = false) =>
-        Enqueue(new WorkJob<T>(owner, work, done, failed), urgent);
+    public Job Start<T>(JobOwner owner, Func<CancellationToken, T> work, Action<T> done, Action<Exception>? failed = null, JobLine? line = null, bool urgent = false) =>
+        Enqueue(new WorkJob<T>(owner, work, done, failed), line, urgent);
 
     /// <summary>Starts work that returns nothing; <paramref name="done"/>, if any, runs on the main loop when it has.</summary>
-    public Job Start(JobOwner owner, Action<CancellationToken> work, Action? done = null, Action<Exception>? failed = null, bool urgent = false) =>
-        Enqueue(new WorkJob<bool>(owner, token => { work(token); return true; }, _ => done?.Invoke(), failed), urgent);
+    public Job Start(JobOwner owner, Action<CancellationToken> work, Action? done = null, Action<Exception>? failed = null, JobLine? line = null, bool urgent = false) =>
+        Enqueue(new WorkJob<bool>(owner, token => { work(token); return true; }, _ => done?.Invoke(), failed), line, urgent);
 
     /// <summary>
     /// The jobs point of the frame: cancels the jobs whose owners went, runs the waiting ones when inline, then hands
@@ -133,7 +135,7 @@ public sealed class JobService
         }
     }
 
-    private Job Enqueue(Job job, bool urgent)
+    private Job Enqueue(Job job, JobLine? line, bool urgent)
     {
         lock (gate)
         {
@@ -144,8 +146,9 @@ public sealed class JobService
                 return job;
             }
             job.IsUrgent = urgent;
+            job.Line = line;
             live.Add(job);
-            (urgent ? urgentWaiting : waiting).Enqueue(job);
+            (urgent ? urgentWaiting : waiting).Add(job);
             DispatchLocked();
         }
         return job;
@@ -161,7 +164,7 @@ public sealed class JobService
                 if (holdBack || !TryTakeNext(out job)) return;
             }
             job.Execute();
-            lock (gate) finished.Add(job);
+            lock (gate) Finished(job);
         }
     }
 
@@ -172,7 +175,7 @@ public sealed class JobService
         {
             if (job.IsCancelled)
             {
-                finished.Add(job);
+                Finished(job);
                 continue;
             }
             running++;
@@ -181,7 +184,22 @@ public sealed class JobService
         }
     }
 
-    private bool TryTakeNext(out Job job) => urgentWaiting.TryDequeue(out job!) || (urgentRunning == 0 && waiting.TryDequeue(out job!));
+    /// <summary>The first waiting job that may start: urgent ones first, the others only while none of those runs, and none whose line is busy.</summary>
+    private bool TryTakeNext(out Job job) => TryTake(urgentWaiting, out job) || (urgentRunning == 0 && TryTake(waiting, out job));
+
+    private static bool TryTake(List<Job> queue, out Job job)
+    {
+        for (int i = 0; i < queue.Count; i++)
+        {
+            job = queue[i];
+            if (job.Line is { IsBusy: true }) continue;
+            queue.RemoveAt(i);
+            if (job.Line is { } line) line.IsBusy = true;
+            return true;
+        }
+        job = null!;
+        return false;
+    }
 
     private void RunOnWorker(Job job)
     {
@@ -190,9 +208,15 @@ public sealed class JobService
         {
             running--;
             if (job.IsUrgent) urgentRunning--;
-            finished.Add(job);
+            Finished(job);
             DispatchLocked();
             Monitor.PulseAll(gate);
         }
+    }
+
+    private void Finished(Job job)
+    {
+        if (job.Line is { } line) line.IsBusy = false;
+        finished.Add(job);
     }
 }

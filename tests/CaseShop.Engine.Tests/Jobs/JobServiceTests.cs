@@ -148,6 +148,28 @@ public class JobServiceTests
     }
 
     [Fact]
+    public void The_jobs_of_one_line_run_one_at_a_time_in_order_while_others_run_beside_them()
+    {
+        var hand = new Queue<Action>();
+        var started = new List<string>();
+        var (host, _) = Scene(o =>
+        {
+            var line = new JobLine();
+            foreach (var name in new[] { "line 1", "line 2", "line 3" }) o.World.Jobs.Start(o, _ => started.Add(name), line: line);
+            o.World.Jobs.Start(o, _ => started.Add("beside"));
+        }, new JobService(3, hand.Enqueue));
+        host.StepFrames(1);
+        var jobs = host.World.Jobs;
+
+        Assert.Equal((2, 2), (jobs.Running, jobs.Waiting));
+        hand.Dequeue()();
+        Assert.Equal((2, 1), (jobs.Running, jobs.Waiting));
+        while (hand.TryDequeue(out var worker)) worker();
+
+        Assert.Equal(["line 1", "beside", "line 2", "line 3"], started);
+    }
+
+    [Fact]
     public void A_result_is_dropped_when_its_job_is_cancelled_while_it_runs_or_its_owner_goes_before_it_is_handed_back()
     {
         var hand = new Queue<Action>();

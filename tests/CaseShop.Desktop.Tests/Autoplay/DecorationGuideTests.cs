@@ -1,4 +1,3 @@
-using CaseShop.Content;
 using CaseShop.Desktop.Autoplay;
 using CaseShop.Engine;
 using CaseShop.Game;
@@ -9,8 +8,6 @@ namespace CaseShop.Desktop.Tests.Autoplay;
 /// scene says to do.
 public class DecorationGuideTests
 {
-    private static readonly Lazy<GameContent> Content = new(() => new GameContent(new GameSettings()));
-
     /// Each mode with the least number of different lines its decoration says: its own steps' lines, then the
     /// stickers, the pens, the pen in hand and the key chains.
     public static readonly TheoryData<int, int> Modes = new() { { 0, 8 }, { 1, 9 }, { 2, 8 }, { 3, 7 }, { 4, 7 } };
@@ -19,11 +16,7 @@ public class DecorationGuideTests
     [MemberData(nameof(Modes))]
     public void From_the_first_step_to_the_win_dialog_a_line_always_says_what_to_do(int mode, int leastLines)
     {
-        var host = new HeadlessHost(3);
-        SceneCatalog.RegisterAll(host.World.Scenes, Content.Value);
-        var game = GameManager.In(host.World);
-        (game.selectedMode, game.selectedPhone) = (mode, 6);
-        host.LoadScene(SceneNames.Modes[mode]);
+        var host = GameFixture.Built(SceneNames.Modes[mode], mode, 6, seed: 3);
         var bot = new AutoplayBot(host.World, null, new[] { mode });
         var said = new List<string>();
         bool won = false;

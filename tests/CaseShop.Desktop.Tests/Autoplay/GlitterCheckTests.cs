@@ -1,4 +1,3 @@
-using CaseShop.Content;
 using CaseShop.Desktop.Autoplay;
 using CaseShop.Engine;
 using CaseShop.Game;
@@ -8,18 +7,12 @@ namespace CaseShop.Desktop.Tests.Autoplay;
 /// The bot sprinkles glitter in the acrylic scene as a player would, and says so loudly when no grain lands.
 public class GlitterCheckTests
 {
-    private static readonly Lazy<GameContent> Content = new(() => new GameContent(new GameSettings()));
-
     [Theory]
     [InlineData(false, 0)]
     [InlineData(true, 2)]
     public void Each_shake_of_a_bottle_must_leave_grains_on_the_case(bool bottleCannotSprinkle, int failedChecks)
     {
-        var host = new HeadlessHost(seed: 3);
-        SceneCatalog.RegisterAll(host.World.Scenes, Content.Value);
-        var game = GameManager.In(host.World);
-        (game.selectedMode, game.selectedPhone) = (1, 7);
-        host.LoadScene(SceneNames.Modes[1]);
+        var host = GameFixture.Built(SceneNames.Modes[1], 1, 7, seed: 3);
         var bot = new AutoplayBot(host.World, null, new[] { 1 });
         if (bottleCannotSprinkle)
             // The bottle's area moved off the screen: a press where it waits starts no sprinkling.

@@ -1,6 +1,4 @@
-using CaseShop.Content;
 using CaseShop.Desktop.Autoplay;
-using CaseShop.Desktop.Tests.Hosting;
 using CaseShop.Engine;
 using CaseShop.Game;
 
@@ -11,8 +9,6 @@ namespace CaseShop.Desktop.Tests.Autoplay;
 public class OrderToPayTests
 {
     private const int Seed = 5;
-    private static readonly Lazy<GameContent> Content = new(() => new GameContent(new GameSettings()));
-    private static readonly SkiaPictureCodec Pictures = new();
 
     /// Each mode with the number of steps it ticks on the top bar: the paint steps, or the one step of the others.
     public static readonly TheoryData<int, int> Modes = new() { { 0, 3 }, { 1, 2 }, { 2, 1 }, { 3, 1 }, { 4, 1 } };
@@ -24,9 +20,7 @@ public class OrderToPayTests
         using var folder = new TemporaryFolder();
         var prefs = SavedPrefs.Open(folder.Path, new GameLog());
         prefs.SetInt(SavedKeys.Mode(mode), 1);
-        var host = new HeadlessHost(Seed, prefs, pictures: Pictures);
-        SceneCatalog.RegisterAll(host.World.Scenes, Content.Value);
-        host.LoadScene(SceneNames.Splash);
+        var host = GameFixture.Start(SceneNames.Splash, prefs, Seed);
         var bot = new AutoplayBot(host.World, null, new[] { mode });
         int payShown = 0, balanceShown = 0, ticked = -1;
 
@@ -57,9 +51,7 @@ public class OrderToPayTests
     {
         using var folder = new TemporaryFolder();
         var prefs = SavedPrefs.Open(folder.Path, new GameLog());
-        var host = new HeadlessHost(Seed, prefs, pictures: Pictures);
-        SceneCatalog.RegisterAll(host.World.Scenes, Content.Value);
-        host.LoadScene(SceneNames.Splash);
+        var host = GameFixture.Start(SceneNames.Splash, prefs, Seed);
         var bot = new AutoplayBot(host.World, null, new[] { 2 });
         prefs.SetInt(SavedKeys.Mode(2), 1);
         var pays = new List<(int Pay, int Before)>();

@@ -1,7 +1,9 @@
 using CaseShop.Content;
 using CaseShop.Engine;
 
-namespace CaseShop.Game.Tests;
+using CaseShop.Game;
+
+namespace CaseShop.TestSupport;
 
 /// A headless game with every scene registered, as the desktop starts it.
 public static class GameFixture
@@ -24,9 +26,9 @@ public static class GameFixture
 
     /// A headless game with every scene registered, just built in <paramref name="scene"/> for a chosen mode and phone:
     /// no frame has run yet.
-    public static HeadlessHost Built(string scene, int mode, int phone, SavedPrefs? prefs = null)
+    public static HeadlessHost Built(string scene, int mode, int phone, SavedPrefs? prefs = null, int seed = 1)
     {
-        var host = new HeadlessHost(prefs: prefs, pictures: Pictures);
+        var host = new HeadlessHost(seed, prefs, pictures: Pictures);
         SceneCatalog.RegisterAll(host.World.Scenes, Content);
         var game = GameManager.In(host.World);
         game.selectedMode = mode;

@@ -64,8 +64,8 @@ internal sealed class PointerEventRouter
         for (int i = drawOrder.Count - 1; i >= 0; i--)
         {
             var o = drawOrder[i];
-            if (!o.IsUi || o.GetComponent<Graphic>() is not { RaycastTarget: true, IsActiveAndEnabled: true }) continue;
-            if (!o.RectTransform.ContainsWorldPoint(point) || !SceneGraph.BlocksRaycasts(o)) continue;
+            if (!o.IsUi || o.GetComponent<Graphic>() is not { RaycastTarget: true, IsActiveAndEnabled: true } graphic) continue;
+            if (!graphic.TakesPointerAt(point) || !SceneGraph.BlocksRaycasts(o)) continue;
             return o;
         }
         return world.Physics.Raycast(camera.ScreenPointToRay(screen), PhysicsWorld.AllLayers, out var hit) ? hit.Collider.SceneObject : null;

@@ -11,4 +11,7 @@ public abstract class Graphic : Behaviour, IFadeable
         get => Color.A;
         set => Color = Color.WithAlpha(value);
     }
+
+    /// <summary>Whether a pointer at <paramref name="world"/> lands on this graphic: anywhere inside its rectangle.</summary>
+    public virtual bool TakesPointerAt(System.Numerics.Vector3 world) => RectTransform.ContainsWorldPoint(world);
 }

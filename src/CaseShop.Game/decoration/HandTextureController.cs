@@ -7,9 +7,14 @@ namespace CaseShop.Game;
 /// can be moved, the frame's handle resizes and turns it, and the frame's controls delete or confirm it. A confirmed
 /// decoration stays on the case for good; confirming (or deleting) a key chain opens the win dialog.
 /// A resize started exactly on the centre keeps the size the decoration has.
+/// Several decorations can be editable at once: the one selected last (made last, or pressed last) lies over the
+/// others with its frame and controls, and the frames of the others are drawn lighter under it, also once another
+/// is confirmed or deleted.
 public class HandTextureController : Behaviour
 {
     public const float SmallestSide = 50, LargestSide = 100;
+    /// How strongly the frame and controls of an editable decoration other than the one selected last are drawn.
+    public const float OtherFrameAlpha = 0.45f;
     private static readonly Quaternion HandleTurn = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -45 * MathF.PI / 180);
 
     public bool isKeyChain;
@@ -37,6 +42,8 @@ public class HandTextureController : Behaviour
     {
         Select(this);
         Frame.SetActive(true);
+        Transform.SetAsLastSibling();
+        ShowFramesOfLayer();
     }
 
     public void StartEditing()
@@ -81,6 +88,7 @@ public class HandTextureController : Behaviour
         Frame.SetActive(false);
         if (Handle is { } handle) handle.RaycastTarget = false;
         if (Picture is { } picture) picture.RaycastTarget = false;
+        ShowFramesOfLayer();
     }
 
     public void DelelteDeco()
@@ -88,6 +96,20 @@ public class HandTextureController : Behaviour
         Service<SoundManager>()?.PlayApplySound();
         DeselectDeco();
         SceneObject.SetActive(false);
+    }
+
+    /// The editable decoration on top, the one selected last of those still editable, shows its frame at full
+    /// strength; the others under it show theirs lighter.
+    private void ShowFramesOfLayer()
+    {
+        if (Transform.Parent is not { } layer) return;
+        bool onTop = true;
+        for (int i = layer.ChildCount - 1; i >= 0; i--)
+        {
+            if (layer.GetChild(i).SceneObject.GetComponent<HandTextureController>() is not { } deco || !deco.Frame.ActiveInHierarchy) continue;
+            if (deco.Frame.GetComponent<CanvasGroup>() is { } look) look.Alpha = onTop ? 1 : OtherFrameAlpha;
+            onTop = false;
+        }
     }
 
     private void Select(HandTextureController? deco) => World.Registry.GetOrAdd(() => new Selection()).Deco = deco;

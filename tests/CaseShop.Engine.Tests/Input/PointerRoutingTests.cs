@@ -148,6 +148,40 @@ public class PointerRoutingTests
         Assert.Equal(1, clicks);
     }
 
+    /// A 200 × 200 image kept at its sprite's 2 : 1 aspect (so drawn 200 × 100), opaque on its left half, over a panel.
+    /// Points in canvas units from its centre.
+    [Theory]
+    [InlineData(0.5f, -50, 0, true)]
+    [InlineData(0.5f, 50, 0, false)]   // the clear half
+    [InlineData(0.5f, -50, 75, false)] // above the drawn picture, inside the rectangle
+    [InlineData(0f, 50, 75, true)]     // without a threshold the whole rectangle takes the pointer
+    public void An_image_with_an_alpha_threshold_takes_the_pointer_only_where_its_sprite_is_drawn(float threshold, float x, float y, bool onImage)
+    {
+        Probe below = null!, above = null!;
+        var host = TestScenes.Start(world =>
+        {
+            TestScenes.Camera(world);
+            var canvas = Canvas.Create(world, "Canvas");
+            var panel = canvas.CreateUiChild("Panel");
+            panel.RectTransform.SizeDelta = new Vector2(400, 400);
+            panel.AddComponent<Image>();
+            below = panel.AddComponent<Probe>();
+            var half = new Texture2D(2, 1);
+            half.SetPixel32(0, 0, new Color32(255, 0, 0, 255));
+            var picture = canvas.CreateUiChild("Picture");
+            picture.RectTransform.SizeDelta = new Vector2(200, 200);
+            var image = picture.AddComponent<Image>();
+            (image.Sprite, image.PreserveAspect, image.AlphaHitThreshold) = (new Sprite(half), true, threshold);
+            above = picture.AddComponent<Probe>();
+        });
+        host.StepFrames(1);
+
+        host.Tap(new Vector3(x, y, 0) * Canvas.WorldUnitsPerCanvasUnit);
+
+        Assert.Equal(onImage, above.Events.Count > 0);
+        Assert.Equal(!onImage, below.Events.Count > 0);
+    }
+
     public class BackTaker : Behaviour
     {
         public int Taken;

@@ -20,6 +20,8 @@ public sealed class AddOnKit
     private const int GrainLooks = 4;
     /// The picture sits inside the frame, so the frame's corner controls stand clear of it.
     private const float PictureInset = 0.14f;
+    /// How opaque a decoration's picture or control must be where a tap lands for the tap to be its.
+    private const float DrawnThreshold = 0.1f;
 
     private const string RefusedLine = "Drag it well inside the case!";
 
@@ -96,7 +98,9 @@ public sealed class AddOnKit
     }
 
     /// A placed decoration: child 0 the frame with its handle first, then delete and confirm; child 1 the picture.
-    /// The handle sits at the top-left corner, where pointing turns the decoration by nothing.
+    /// The handle sits at the top-left corner, where pointing turns the decoration by nothing. Pressing the picture or
+    /// the handle selects the decoration; the picture and the controls take the pointer only where they are drawn, so a
+    /// control showing past another decoration's picture or control is the one a tap there reaches.
     private SceneObject BuildDecoTemplate(SceneObject parent)
     {
         var deco = Ui.Element(parent, "Decoration", Vector2.Zero, new Vector2(DecoSide, DecoSide));
@@ -105,9 +109,11 @@ public sealed class AddOnKit
         var frame = Ui.Fill(deco, "Frame");
         frame.AddComponent<Image>().Sprite = art.Svg("deco/frame.svg", 128, 128);
         frame.GetComponent<Image>()!.RaycastTarget = false;
+        frame.AddComponent<CanvasGroup>();
         var handle = Corner(frame, "Handle", new Vector2(0, 1), art.Svg("deco/handle.svg", 88, 88));
         var drag = handle.AddComponent<PointerActions>();
-        drag.Pressed = controller.StartEditing;
+        drag.Pressed = controller.SelectDeco;
+        drag.Pressed += controller.StartEditing;
         drag.Dragged = controller.Edit;
         Corner(frame, "Delete", new Vector2(1, 1), art.Svg("ui/close.svg", 88, 92)).AddComponent<Button>().AddListener(controller.DelelteDeco);
         Corner(frame, "Confirm", new Vector2(1, 0), art.Svg("ui/tick.svg", 88, 88)).AddComponent<Button>().AddListener(controller.DeselectDeco);
@@ -117,8 +123,12 @@ public sealed class AddOnKit
         picture.RectTransform.AnchorMin = new Vector2(PictureInset, PictureInset);
         picture.RectTransform.AnchorMax = new Vector2(1 - PictureInset, 1 - PictureInset);
         picture.RectTransform.SizeDelta = Vector2.Zero;
-        picture.AddComponent<Image>().PreserveAspect = true;
-        picture.AddComponent<PointerActions>().Dragged = controller.Reposition;
+        var shown = picture.AddComponent<Image>();
+        shown.PreserveAspect = true;
+        shown.AlphaHitThreshold = DrawnThreshold;
+        var moves = picture.AddComponent<PointerActions>();
+        moves.Pressed = controller.SelectDeco;
+        moves.Dragged = controller.Reposition;
 
         deco.SetActive(false);
         return deco;
@@ -129,7 +139,9 @@ public sealed class AddOnKit
         var o = frame.CreateUiChild(name);
         o.RectTransform.AnchorMin = o.RectTransform.AnchorMax = corner;
         o.RectTransform.SizeDelta = new Vector2(ControlSide, ControlSide);
-        o.AddComponent<Image>().Sprite = sprite;
+        var image = o.AddComponent<Image>();
+        image.Sprite = sprite;
+        image.AlphaHitThreshold = DrawnThreshold;
         return o;
     }
 }

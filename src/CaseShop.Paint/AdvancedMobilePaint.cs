@@ -157,8 +157,11 @@ public sealed class AdvancedMobilePaint : Behaviour
             return;
         }
         var end = ToPixels(uv);
-        if (strokeEnd is { } start && Vector2.DistanceSquared(start, end) < 1e-10f) return;
-        if (strokeEnd is { } from) StrokeLine(from, end);
+        if (strokeEnd is { } from)
+        {
+            if (Vector2.DistanceSquared(from, end) < 1e-10f) return;
+            StrokeLine(from, end);
+        }
         StampBrush((int)end.X, (int)end.Y);
         strokeEnd = end;
         textureNeedsUpdate = true;

@@ -5,7 +5,7 @@ namespace CaseShop.Desktop.Rendering;
 /// Puts RGBA32 pixels on the graphics card as a texture; the first row of the bytes is the texture's first row.
 internal static class RgbaUpload
 {
-    public static unsafe Texture2D Load(byte[] rgba, int width, int height)
+    public static unsafe Texture2D Load(ReadOnlySpan<byte> rgba, int width, int height)
     {
         fixed (byte* pixels = rgba)
         {

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace CaseShop.Desktop.Rendering.Text;
@@ -14,7 +13,7 @@ internal sealed class BuiltInFontRasterizer : ITextRasterizer
 
     public string Description => "the built-in bitmap font (no TrueType font was found)";
 
-    public unsafe TextPicture Rasterize(TextKey key)
+    public unsafe Texture2D Rasterize(TextKey key)
     {
         var font = Raylib.GetFontDefault();
         float scale = Math.Max(1f, (float)key.PixelSize / font.BaseSize);
@@ -41,10 +40,9 @@ internal sealed class BuiltInFontRasterizer : ITextRasterizer
                         if (dx != 0 || dy != 0) Stamp(ref picture, font, lines[i], key.PixelSize, key.Outline, x + dx * pad, y + dy * pad);
             Stamp(ref picture, font, lines[i], key.PixelSize, key.Colour, x, y);
         }
-        var rgba = new byte[width * height * 4];
-        Marshal.Copy((nint)picture.Data, rgba, 0, rgba.Length);
+        var texture = RgbaUpload.Load(new ReadOnlySpan<byte>(picture.Data, width * height * 4), width, height);
         Raylib.UnloadImage(picture);
-        return new TextPicture(rgba, width, height);
+        return texture;
     }
 
     public void Dispose() { }

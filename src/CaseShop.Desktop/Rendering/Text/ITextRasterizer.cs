@@ -5,5 +5,7 @@ internal interface ITextRasterizer : IDisposable
 {
     /// A short description for the log, such as "DejaVu Sans (TrueType)".
     string Description { get; }
-    TextPicture Rasterize(TextKey key);
+    /// Draws the text and puts the picture (straight-alpha RGBA, first row at the top) on the graphics card, straight
+    /// from the drawing's own pixels.
+    Raylib_cs.Texture2D Rasterize(TextKey key);
 }

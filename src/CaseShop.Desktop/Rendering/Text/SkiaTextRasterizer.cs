@@ -34,7 +34,7 @@ internal sealed class SkiaTextRasterizer : ITextRasterizer
         return null;
     }
 
-    public TextPicture Rasterize(TextKey key)
+    public Raylib_cs.Texture2D Rasterize(TextKey key)
     {
         using var font = new SKFont(key.Bold ? bold : regular, key.PixelSize) { Edging = SKFontEdging.Antialias, Subpixel = true };
         LineWrapper.Wrap(key.Value, key.BoxWidth, s => font.MeasureText(s), lines);
@@ -69,7 +69,7 @@ internal sealed class SkiaTextRasterizer : ITextRasterizer
                 canvas.DrawText(lines[i], x, baseline, SKTextAlign.Left, font, fill);
             }
         }
-        return new TextPicture(bitmap.Bytes, width, height);
+        return RgbaUpload.Load(bitmap.GetPixelSpan(), width, height);
     }
 
     /// How wide one line of the text is at a size, in the units of that size.

@@ -5,8 +5,12 @@ namespace CaseShop.Desktop.Rendering.Text;
 /// Text pictures on the graphics card, drawn once per distinct text, size and colour and reused while they are shown.
 internal sealed class TextTextures : IDisposable
 {
+    /// Longer than the slowest endless effect's round (a 12.5 s breath at the full rate), so the sizes a breathing
+    /// text passes through are each drawn once, not again every round.
+    private const int UnusedFramesBeforeRelease = 1800;
+
     private readonly ITextRasterizer rasterizer;
-    private readonly KeptTextures<TextKey> kept = new(unusedFramesBeforeRelease: 600);
+    private readonly KeptTextures<TextKey> kept = new(UnusedFramesBeforeRelease);
 
     public TextTextures(ITextRasterizer rasterizer) => this.rasterizer = rasterizer;
 
@@ -26,8 +30,7 @@ internal sealed class TextTextures : IDisposable
 
     private GpuTexture Add(in TextKey key)
     {
-        var picture = rasterizer.Rasterize(key);
-        var texture = RgbaUpload.Load(picture.Rgba, picture.Width, picture.Height);
+        var texture = rasterizer.Rasterize(key);
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         var added = kept.Add(key, texture);
         added.Filter = Engine.FilterMode.Bilinear;

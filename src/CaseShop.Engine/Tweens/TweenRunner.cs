@@ -8,8 +8,9 @@ public sealed class TweenRunner
 {
     private const int MaxChainPasses = 16;
     private readonly World world;
-    private readonly List<Tween> tweens = new();
-    private readonly List<Tween> finished = new();
+    // Room for the tweens of a busy screen from the start, so no frame of play pays for the lists growing.
+    private readonly List<Tween> tweens = new(64);
+    private readonly List<Tween> finished = new(16);
 
     internal TweenRunner(World world) => this.world = world;
 

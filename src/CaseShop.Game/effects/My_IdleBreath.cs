@@ -13,9 +13,8 @@ public class My_IdleBreath : Behaviour, IIdleAnimation
     public bool is_level_3;
     public bool is_level_4;
 
-    // One tween per step, re-run every cycle, so an endless breath costs nothing a round.
-    private readonly ScaleTween?[] steps = new ScaleTween?[StepSeconds.Length];
-    private Action? stepEnded;
+    // One tween per step, made at the first breath and re-run every cycle, so an endless breath costs nothing a round.
+    private ScaleTween[]? steps;
     private int step;
     private float peak, low;
 
@@ -30,15 +29,21 @@ public class My_IdleBreath : Behaviour, IIdleAnimation
 
     private void Breathe()
     {
+        steps ??= MakeSteps();
         float size = step switch { 1 => 1, 3 => low, _ => peak };
-        var target = new Vector3(size, size, 0);
-        if (steps[step] is { } tween) tween.Retarget(target).Restart();
-        else
+        steps[step].Retarget(new Vector3(size, size, 0)).Restart();
+    }
+
+    private ScaleTween[] MakeSteps()
+    {
+        var made = new ScaleTween[StepSeconds.Length];
+        Action ended = StepEnded;
+        for (int i = 0; i < made.Length; i++)
         {
-            var made = World.Tweens.Add(new ScaleTween(Transform, target, StepSeconds[step]));
-            made.OnComplete(stepEnded ??= StepEnded).AsIdleAnimation();
-            steps[step] = made;
+            made[i] = new ScaleTween(Transform, Vector3.One, StepSeconds[i]);
+            made[i].OnComplete(ended).AsIdleAnimation();
         }
+        return made;
     }
 
     private void StepEnded()

@@ -9,8 +9,8 @@ public class My_Popup : Behaviour, IIdleAnimation
     public float time = 1;
     public bool consider_own_scale;
     private float org_scale_value = 1;
-    // The two halves of the pulse, re-run every round (made anew only when the time changes), so an endless pulse
-    // costs nothing a round.
+    // The two halves of the pulse, made together and re-run every round (made anew only when the time changes), so an
+    // endless pulse costs nothing a round.
     private ScaleTween? up, down;
 
     protected override void Start()
@@ -21,25 +21,22 @@ public class My_Popup : Behaviour, IIdleAnimation
 
     public void Start_Animation()
     {
+        if (up is null || up.Duration != time) MakeHalves();
         float peak = consider_own_scale ? 1.1f * Transform.LocalScale.X : 1.1f;
-        var target = new Vector3(peak, peak, 1);
-        if (up is null || up.Duration != time)
-        {
-            up = World.Tweens.Add(new ScaleTween(Transform, target, time));
-            up.OnComplete(SettleBack).AsIdleAnimation();
-        }
-        else up.Retarget(target).Restart();
+        up!.Retarget(new Vector3(peak, peak, 1)).Restart();
     }
 
     private void SettleBack()
     {
         float rest = consider_own_scale ? org_scale_value : 1f;
-        var target = new Vector3(rest, rest, 1);
-        if (down is null || down.Duration != time)
-        {
-            down = World.Tweens.Add(new ScaleTween(Transform, target, time));
-            down.OnComplete(Start_Animation).AsIdleAnimation();
-        }
-        else down.Retarget(target).Restart();
+        down!.Retarget(new Vector3(rest, rest, 1)).Restart();
+    }
+
+    private void MakeHalves()
+    {
+        up = new ScaleTween(Transform, Vector3.One, time);
+        up.OnComplete(SettleBack).AsIdleAnimation();
+        down = new ScaleTween(Transform, Vector3.One, time);
+        down.OnComplete(Start_Animation).AsIdleAnimation();
     }
 }

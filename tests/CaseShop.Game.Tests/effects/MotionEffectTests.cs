@@ -66,6 +66,18 @@ public class MotionEffectTests
         AssertScale(1.01f, 0, ScaleAt(host, t0 + 15.5));
     }
 
+    [Fact]
+    public void Breathing_and_pulsing_allocate_nothing_once_started_not_even_in_their_first_round()
+    {
+        foreach (var (name, host) in new[] { ("breath", HostWith<My_IdleBreath>(_ => { }).Host), ("pulse", HostWith<My_Popup>(_ => { }).Host) })
+        {
+            host.StepFrames(2);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            host.StepUntil(host.Time + 26);
+            Assert.True(GC.GetAllocatedBytesForCurrentThread() == before, $"the {name} allocated {GC.GetAllocatedBytesForCurrentThread() - before} bytes");
+        }
+    }
+
     [Theory]
     [InlineData(true, 0.55f, 0.5f)]
     [InlineData(false, 1.1f, 1f)]

@@ -56,6 +56,8 @@ public sealed class AdvancedMobilePaint : Behaviour
     public byte[]? lockMaskPixels;
 
     private PatternTexels? patternRows;
+    private Texture2D? readPattern;
+    private int readPatternVersion;
     private DiscShape? disc;
     private RectInt changed;
     /// Where the held tool's stroke was last painted; none before its first point and after it ended.
@@ -215,6 +217,11 @@ public sealed class AdvancedMobilePaint : Behaviour
             Log.Warning($"AMP: pattern '{patternTexture.Name}' is {patternTexture.Width}×{patternTexture.Height}; only square patterns are used");
             return;
         }
+        // A tool grabbed again sets the pattern it set before: that costs no second copy.
+        if (ReferenceEquals(patternTexture, readPattern) && patternTexture.Version == readPatternVersion && patternBrushBytes is not null
+            && ReferenceEquals(patternBrushBytes, patternRows?.Source)) return;
+        readPattern = patternTexture;
+        readPatternVersion = patternTexture.Version;
         int side = patternTexture.Width;
         var source = MemoryMarshal.Cast<byte, uint>(patternTexture.Pixels.AsSpan());
         var bytes = new byte[side * side * 4];
@@ -271,7 +278,9 @@ public sealed class AdvancedMobilePaint : Behaviour
             Log.Warning($"AMP: '{texture.Name}' is {texture.Width}×{texture.Height}, not the canvas's size; the picture stays");
             return false;
         }
-        pixels = texture.Pixels.ToArray();
+        // The canvas keeps its own buffer: a picture of its size is copied into it, not into a new one.
+        if (pixels is null || pixels.Length != texture.Pixels.Length) pixels = new byte[texture.Pixels.Length];
+        texture.Pixels.CopyTo(pixels, 0);
         texWidth = texture.Width;
         texHeight = texture.Height;
         UploadAll();

@@ -118,6 +118,23 @@ public class BrushTests
     }
 
     [Fact]
+    public void A_pattern_set_again_is_not_copied_again_unless_it_changed()
+    {
+        var pattern = CanvasFixture.Picture(8, 8, new Color32(1, 2, 3, 255));
+        var f = CanvasFixture.Start();
+        f.Paint.SetVectorBrush(VectorBrush.Circle, 5, Color.Clear, pattern, false, true, false, false);
+        var read = f.Paint.patternBrushBytes;
+
+        f.Paint.SetVectorBrush(VectorBrush.Circle, 5, Color.Clear, pattern, false, true, false, false);
+        Assert.Same(read, f.Paint.patternBrushBytes);
+
+        pattern.SetPixel32(0, 0, new Color32(9, 9, 9, 255));
+        pattern.Apply();
+        f.Paint.SetVectorBrush(VectorBrush.Circle, 5, Color.Clear, pattern, false, true, false, false);
+        Assert.Equal(new byte[] { 9, 9, 9, 255 }, f.Paint.patternBrushBytes![..4]);
+    }
+
+    [Fact]
     public void A_pattern_disc_blends_alpha_like_the_colours()
     {
         var f = CanvasFixture.Start(CanvasFixture.Picture(64, 64, new Color32(255, 255, 255, 100)));

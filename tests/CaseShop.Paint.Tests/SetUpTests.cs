@@ -27,8 +27,10 @@ public class SetUpTests
         var source = CanvasFixture.Picture(64, 64, new Color32(9, 9, 9, 255));
         var f = CanvasFixture.Start(source);
         var replacement = CanvasFixture.Picture(64, 64, new Color32(200, 100, 50, 255));
+        var buffer = f.Paint.pixels;
         Assert.True(f.Paint.SetDrawingTexture(replacement));
         Assert.Equal(replacement.Pixels, f.Texture.Pixels);
+        Assert.Same(buffer, f.Paint.pixels); // a picture of its size is copied into the canvas's own buffer
         f.Paint.ClearImage();
         Assert.Equal(source.Pixels, f.Paint.pixels);
         Assert.Equal(source.Pixels, f.Texture.Pixels);

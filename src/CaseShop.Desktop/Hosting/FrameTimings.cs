@@ -38,15 +38,17 @@ internal sealed class FrameTimings
         var times = milliseconds.AsSpan(skip, kept - skip).ToArray();
         double allocated = 0;
         int allocating = 0;
+        long most = 0;
         foreach (var bytes in allocations.AsSpan(skip, kept - skip))
         {
             allocated += bytes;
             if (bytes > 0) allocating++;
+            most = Math.Max(most, bytes);
         }
         Array.Sort(times);
         // The mean counts the frames that load a picture as it is first shown; the count says how many there were.
         return $"frame CPU time over {times.Length} frames after the first {skip}: mean {times.Average():0.00} ms, " +
             $"95% within {times[(int)(times.Length * 0.95)]:0.00} ms, worst {times[^1]:0.00} ms, {allocated / times.Length:0} bytes allocated a frame " +
-            $"({allocating} of the frames allocated at all)";
+            $"({allocating} of the frames allocated at all, the most {most} bytes)";
     }
 }

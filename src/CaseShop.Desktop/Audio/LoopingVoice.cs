@@ -21,7 +21,7 @@ internal sealed class LoopingVoice : Voice
         stream = Raylib.LoadAudioStream((uint)clip.SampleRate, 32, 1);
     }
 
-    public override void Play(float volume)
+    protected override void PlayAt(float volume)
     {
         Raylib.StopAudioStream(stream);
         cursor = 0;
@@ -37,7 +37,7 @@ internal sealed class LoopingVoice : Voice
         playing = false;
     }
 
-    public override void SetVolume(float volume) => Raylib.SetAudioStreamVolume(stream, volume);
+    protected override void SetVolume(float volume) => Raylib.SetAudioStreamVolume(stream, volume);
 
     public override void Update()
     {

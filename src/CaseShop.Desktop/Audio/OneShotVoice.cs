@@ -10,13 +10,13 @@ internal sealed class OneShotVoice : Voice
 
     public OneShotVoice(AudioClip clip, Sound shared) : base(clip, loops: false) => sound = Raylib.LoadSoundAlias(shared);
 
-    public override void Play(float volume)
+    protected override void PlayAt(float volume)
     {
         Raylib.SetSoundVolume(sound, volume);
         Raylib.PlaySound(sound);
     }
 
     public override void Stop() => Raylib.StopSound(sound);
-    public override void SetVolume(float volume) => Raylib.SetSoundVolume(sound, volume);
+    protected override void SetVolume(float volume) => Raylib.SetSoundVolume(sound, volume);
     public override void Dispose() => Raylib.UnloadSoundAlias(sound);
 }

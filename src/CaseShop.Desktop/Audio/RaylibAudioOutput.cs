@@ -27,7 +27,7 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     public void Play(AudioSource source)
     {
         if (!ready || source.Clip is not { Samples.Length: > 0 } clip) return;
-        VoiceFor(source, clip).Play(source.Volume);
+        VoiceFor(source, clip).Play(source.HeardVolume);
     }
 
     public void Stop(AudioSource source)
@@ -37,16 +37,21 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
 
     public void VolumeChanged(AudioSource source)
     {
-        if (voices.TryGetValue(source, out var voice)) voice.SetVolume(source.Volume);
+        if (voices.TryGetValue(source, out var voice)) voice.Follow(source.HeardVolume);
     }
 
-    /// Once a frame: feeds looping voices and lets go of the voices of sources that are gone.
+    /// Once a frame: follows the mix, feeds looping voices and lets go of the voices of sources that are gone.
     public void Update()
     {
         foreach (var (source, voice) in voices)
         {
-            if (source.IsAlive) voice.Update();
-            else goneScratch.Add(source);
+            if (!source.IsAlive)
+            {
+                goneScratch.Add(source);
+                continue;
+            }
+            voice.Follow(source.HeardVolume);
+            voice.Update();
         }
         foreach (var source in goneScratch)
         {

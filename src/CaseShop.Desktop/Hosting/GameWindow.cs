@@ -13,8 +13,8 @@ namespace CaseShop.Desktop.Hosting;
 
 /// The native window and its frame loop: read input, run the world's frame (time capped so a stall does not fire a
 /// storm of timers), render what changed, present it (a frame that changed nothing is not presented). Frames come at
-/// half the rate while only idle animation moves (<see cref="IdlePace"/>). F11 toggles full screen; closing the window
-/// ends the loop.
+/// half the rate while only idle animation moves (<see cref="IdlePace"/>). The window fills the screen whenever the
+/// platform says so (the game's full-screen setting, which F11 toggles); closing the window ends the loop.
 internal sealed class GameWindow : IDisposable
 {
     public const int DefaultWidth = 540, DefaultHeight = 960;
@@ -35,9 +35,11 @@ internal sealed class GameWindow : IDisposable
     private readonly FramePacer pacer;
     private readonly IdlePace pace = new();
     private int slowFrames;
+    private bool fullScreen;
 
-    private GameWindow(GameLog log, DisplayCheck display, SceneRenderer renderer)
+    private GameWindow(GameLog log, DisplayCheck display, SceneRenderer renderer, bool fullScreen)
     {
+        this.fullScreen = fullScreen;
         this.log = log;
         this.display = display;
         this.renderer = renderer;
@@ -87,7 +89,7 @@ internal sealed class GameWindow : IDisposable
 
         ITextRasterizer rasterizer = (ITextRasterizer?)SkiaTextRasterizer.TryCreate() ?? new BuiltInFontRasterizer();
         log.Info($"Text is drawn with {rasterizer.Description}.");
-        return new GameWindow(log, display, new SceneRenderer(rasterizer) { Screen = { Checking = checkFrames } });
+        return new GameWindow(log, display, new SceneRenderer(rasterizer) { Screen = { Checking = checkFrames } }, fullscreen);
     }
 
     /// Shows <paramref name="picture"/> (an engine texture, bottom row first) as the window's icon, centred on a square.
@@ -120,8 +122,13 @@ internal sealed class GameWindow : IDisposable
             var surface = Surface();
             var frameInput = input.Read(surface);
             if (bot is not null) frameInput = bot.NextFrame();
-            if (input.FullScreenPressed) Raylib.ToggleBorderlessWindowed();
-            if (input.FullScreenPressed || WindowExposure.TakeExposed() || Raylib.IsWindowMinimized() || frame < FirstWholeFrames
+            bool refit = platform.FullScreen != fullScreen;
+            if (refit)
+            {
+                Raylib.ToggleBorderlessWindowed();
+                fullScreen = !fullScreen;
+            }
+            if (refit || WindowExposure.TakeExposed() || Raylib.IsWindowMinimized() || frame < FirstWholeFrames
                 || (!WindowExposure.Installed && frame % WholeEveryUnwatched == 0))
                 renderer.LoseScreen();
 

@@ -16,7 +16,8 @@ public sealed class PointerTouches
     private readonly Vector2[] positions = new Vector2[TouchTracker.MaxFingers];
 
     /// <param name="fingerIds">Ids of the fingers down now, with their <paramref name="fingerPositions"/> in reference-screen units.</param>
-    public InputFrame Frame(ReadOnlySpan<int> fingerIds, ReadOnlySpan<Vector2> fingerPositions, Vector2 pointer, bool held, bool back)
+    public InputFrame Frame(ReadOnlySpan<int> fingerIds, ReadOnlySpan<Vector2> fingerPositions, Vector2 pointer, bool held, bool back,
+        KeySet keys = default)
     {
         int fingers = Math.Min(Math.Min(fingerIds.Length, fingerPositions.Length), TouchTracker.MaxFingers);
         fingerIds[..fingers].CopyTo(ids);
@@ -28,6 +29,6 @@ public sealed class PointerTouches
             fingers = 1;
         }
         tracker.Update(ids.AsSpan(0, fingers), positions.AsSpan(0, fingers));
-        return new InputFrame(pointer, held, tracker.Touches, tracker.Count, back);
+        return new InputFrame(pointer, held, tracker.Touches, tracker.Count, back, keys);
     }
 }

@@ -4,21 +4,18 @@ using Raylib_cs;
 
 namespace CaseShop.Desktop.Input;
 
-/// Reads the mouse (the primary pointer), the touch screen, the back key and the full-screen key from the window, in
-/// reference-screen units. The window's events are taken more often than frames are drawn (<see cref="Sample"/>), so a
+/// Reads the mouse (the primary pointer), the touch screen, the back key and the keys the engine knows (letters and
+/// function keys, see <see cref="KeyMap"/>) from the window, in reference-screen units. The window's events are taken more often than frames are drawn (<see cref="Sample"/>), so a
 /// click or a key tap that starts and ends between two frames still reaches the game, as a press and then a release.
 public sealed class WindowInput
 {
     private readonly PointerTouches touches = new();
     private readonly ButtonEdges button = new();
     private readonly ButtonEdges back = new();
-    private readonly ButtonEdges fullScreen = new();
     private readonly int[] ids = new int[TouchTracker.MaxFingers];
     private readonly Vector2[] positions = new Vector2[TouchTracker.MaxFingers];
     private Vector2 pointer;
-
-    /// Whether the full-screen key (F11) went down in the frame last read.
-    public bool FullScreenPressed => fullScreen.Pressed;
+    private KeySet keysWaiting;
 
     /// Whether the mouse button went down since the frame last read (as of the latest <see cref="Sample"/>).
     public bool PressWaiting => button.PressPending;
@@ -29,14 +26,15 @@ public sealed class WindowInput
         var at = Raylib.GetMousePosition();
         button.Record(MouseButtonHook.TakePressed(), Raylib.IsMouseButtonDown(MouseButton.Left), at);
         // The queue of pressed keys also holds keys already let go again.
-        bool backTapped = false, fullScreenTapped = false;
+        bool backTapped = false;
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
         {
             backTapped |= key == KeyboardKey.Escape;
-            fullScreenTapped |= key == KeyboardKey.F11;
+            if (KeyMap.OfFunctionKey(key) is { } function) keysWaiting = keysWaiting.With(function);
         }
+        for (int typed = Raylib.GetCharPressed(); typed != 0; typed = Raylib.GetCharPressed())
+            if (KeyMap.OfCharacter(typed) is { } letter) keysWaiting = keysWaiting.With(letter);
         back.Record(backTapped, Raylib.IsKeyDown(KeyboardKey.Escape), at);
-        fullScreen.Record(fullScreenTapped, Raylib.IsKeyDown(KeyboardKey.F11), at);
     }
 
     public InputFrame Read(WindowSurface surface)
@@ -44,7 +42,8 @@ public sealed class WindowInput
         Sample();
         button.NextFrame();
         back.NextFrame();
-        fullScreen.NextFrame();
+        var keys = keysWaiting;
+        keysWaiting = KeySet.None;
         // A minimised window has no view to point into: the pointer stays where it was and no finger is down.
         bool hasView = surface.Pixels.Scale > 0;
         int fingers = hasView ? Math.Min(Raylib.GetTouchPointCount(), TouchTracker.MaxFingers) : 0;
@@ -57,6 +56,6 @@ public sealed class WindowInput
         // A frame that takes a change of the button sees the pointer where that change happened.
         if (hasView) pointer = surface.PointerToReference(button.Changed ? button.At : Raylib.GetMousePosition());
         bool held = hasView && button.Down;
-        return touches.Frame(ids.AsSpan(0, fingers), positions.AsSpan(0, fingers), pointer, held, back.Pressed);
+        return touches.Frame(ids.AsSpan(0, fingers), positions.AsSpan(0, fingers), pointer, held, back.Pressed, keys);
     }
 }

@@ -1,6 +1,7 @@
 using System.ComponentModel;
 using System.Diagnostics;
 using System.Net.NetworkInformation;
+using CaseShop.Desktop.Launch;
 using CaseShop.Engine;
 
 namespace CaseShop.Desktop.Platform;
@@ -38,6 +39,9 @@ public sealed class DesktopPlatform : IPlatform
     public bool InternetReachable => NetworkInterface.GetIsNetworkAvailable();
     public string PackageIdentifier { get; }
     public bool KeepScreenAwake { get; set; }
+    /// The window follows it from its next frame.
+    public bool FullScreen { get; set; }
+    public string Version => ParsedCommandLine.Version;
     public DateTime LocalNow => DateTime.Now;
     public bool QuitRequested => quitRequested;
 

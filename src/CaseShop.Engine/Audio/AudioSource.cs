@@ -1,6 +1,7 @@
 namespace CaseShop.Engine;
 
-/// <summary>Plays a clip from its start, once or looping. It stops when its object goes away.</summary>
+/// <summary>Plays a clip from its start, once or looping, heard at its volume times its bus's level in the world's mix
+/// (<see cref="World.Mix"/>). It stops when its object goes away.</summary>
 public sealed class AudioSource : Behaviour
 {
     private float volume = 1;
@@ -10,6 +11,11 @@ public sealed class AudioSource : Behaviour
     public AudioClip? Clip { get; set; }
     public bool Loop { get; set; }
     public bool PlayOnAwake { get; set; }
+    /// <summary>Which level of the world's <see cref="AudioMix"/> it is heard at.</summary>
+    public AudioBus Bus { get; set; }
+
+    /// <summary>What the source is heard at: its volume times its bus's level, nothing while the mix is muted.</summary>
+    public float HeardVolume => volume * World.Mix.HeardLevelOf(Bus);
 
     public float Volume
     {

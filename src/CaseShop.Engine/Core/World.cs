@@ -77,6 +77,8 @@ public sealed class World
     public GameLog Log { get; }
     /// <summary>Where audio sources play: the host's sound device, or a recorder in tests.</summary>
     public IAudioOutput Audio { get; }
+    /// <summary>The levels every audio source is heard at: music, effects, and the mute.</summary>
+    public AudioMix Mix { get; } = new();
     /// <summary>The running tweens, advanced once a frame.</summary>
     public TweenRunner Tweens { get; }
     /// <summary>Background work, owned by components, scenes or the game, with its results handed back at the jobs point.</summary>

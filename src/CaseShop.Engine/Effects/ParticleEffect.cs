@@ -7,6 +7,7 @@ public sealed class ParticleEffect : Behaviour
 {
     private Particle[] particles = Array.Empty<Particle>();
     private int alive;
+    private int toEmit;
     private float emitted;
     private double emitStartedAt;
     private bool emitting;
@@ -15,6 +16,8 @@ public sealed class ParticleEffect : Behaviour
     /// <summary>Start colours; each particle takes one at random.</summary>
     public List<Color> Colors { get; set; } = new() { Color.White };
     public int Count { get; set; } = 40;
+    /// <summary>The share of <see cref="Count"/> a play emits, from 0 to 1: below 1 for a lighter burst of the same kind.</summary>
+    public float Density { get; set; } = 1;
     /// <summary>Seconds over which Count particles are emitted; 0 emits them all at once.</summary>
     public float EmitDuration { get; set; }
     public float LifetimeMin { get; set; } = 1f;
@@ -44,12 +47,13 @@ public sealed class ParticleEffect : Behaviour
 
     public void Play()
     {
-        if (particles.Length < Count) particles = new Particle[Count];
+        toEmit = (int)MathF.Ceiling(Count * Math.Clamp(Density, 0, 1));
+        if (particles.Length < toEmit) particles = new Particle[toEmit];
         alive = 0;
         emitted = 0;
         emitting = true;
         emitStartedAt = Time.Now;
-        if (EmitDuration <= 0) EmitUpTo(Count);
+        if (EmitDuration <= 0) EmitUpTo(toEmit);
     }
 
     public void Stop() => emitting = false;
@@ -69,8 +73,8 @@ public sealed class ParticleEffect : Behaviour
     {
         float dt = Time.DeltaTime;
         if (emitting && EmitDuration > 0)
-            EmitUpTo((int)Math.Min(Count, Count * (Time.Now - emitStartedAt) / EmitDuration));
-        if (emitting && emitted >= Count) emitting = false;
+            EmitUpTo((int)Math.Min(toEmit, toEmit * (Time.Now - emitStartedAt) / EmitDuration));
+        if (emitting && emitted >= toEmit) emitting = false;
 
         int kept = 0;
         for (int i = 0; i < alive; i++)

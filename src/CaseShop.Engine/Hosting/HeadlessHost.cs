@@ -77,6 +77,10 @@ public sealed class HeadlessHost
     /// <summary>Runs one frame in which the back action (Escape) goes down.</summary>
     public void PressBack() => World.RunFrame(FrameSeconds, new InputFrame(pointer, held, touches, touchCount, backPressed: true));
 
+    /// <summary>Runs one frame in which <paramref name="key"/> goes down.</summary>
+    public void PressKey(Key key) =>
+        World.RunFrame(FrameSeconds, new InputFrame(pointer, held, touches, touchCount, keysPressed: KeySet.None.With(key)));
+
     public void Release()
     {
         held = false;

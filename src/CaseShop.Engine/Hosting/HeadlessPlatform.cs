@@ -14,6 +14,8 @@ public sealed class HeadlessPlatform : IPlatform
     public bool InternetReachable { get; set; } = true;
     public string PackageIdentifier { get; }
     public bool KeepScreenAwake { get; set; }
+    public bool FullScreen { get; set; }
+    public string Version { get; init; } = "1.0.0+0123456789abcdef";
     /// <summary>A fixed local date and time that tests move as they need.</summary>
     public DateTime LocalNow { get; set; } = new(2026, 3, 14, 10, 0, 0, DateTimeKind.Local);
     public List<Uri> OpenedUrls { get; } = new();

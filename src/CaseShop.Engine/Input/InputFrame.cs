@@ -4,12 +4,15 @@ namespace CaseShop.Engine;
 
 /// <summary>
 /// What a host read from its devices for one frame: the primary pointer in screen units (the 1080 × 1920
-/// reference screen, origin bottom-left) and the touches, of which the first <see cref="TouchCount"/> entries count.
+/// reference screen, origin bottom-left), the touches, of which the first <see cref="TouchCount"/> entries count, the
+/// back action and the keys that went down.
 /// </summary>
 public readonly struct InputFrame
 {
-    public InputFrame(Vector2 pointerPosition, bool pointerHeld, Touch[]? touches = null, int touchCount = 0, bool backPressed = false)
+    public InputFrame(Vector2 pointerPosition, bool pointerHeld, Touch[]? touches = null, int touchCount = 0, bool backPressed = false,
+        KeySet keysPressed = default)
     {
+        KeysPressed = keysPressed;
         BackPressed = backPressed;
         PointerPosition = pointerPosition;
         PointerHeld = pointerHeld;
@@ -23,4 +26,6 @@ public readonly struct InputFrame
     public int TouchCount { get; }
     /// <summary>The back action went down this frame (Escape on a keyboard, the back button of a phone).</summary>
     public bool BackPressed { get; }
+    /// <summary>The keys that went down since the frame before.</summary>
+    public KeySet KeysPressed { get; }
 }

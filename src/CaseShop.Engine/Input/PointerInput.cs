@@ -3,9 +3,9 @@ using System.Numerics;
 namespace CaseShop.Engine;
 
 /// <summary>
-/// The primary pointer and the touches as scripts read them during a frame. Something above every scene (an overlay)
-/// can capture the pointer: while it is captured scripts see no press, release or touch, and only pointer events,
-/// which reach the overlay on top, go on.
+/// The primary pointer, the touches, the back action and the keys as scripts read them during a frame. Something above
+/// every scene (an overlay) can capture the pointer: while it is captured scripts see no press, release or touch, and
+/// only pointer events, which reach the overlay on top, go on; keys are never captured.
 /// </summary>
 public sealed class PointerInput
 {
@@ -66,6 +66,12 @@ public sealed class PointerInput
         return true;
     }
 
+    /// <summary>The keys that went down this frame.</summary>
+    public KeySet KeysPressed { get; private set; }
+
+    /// <summary>Whether <paramref name="key"/> went down this frame.</summary>
+    public bool KeyPressed(Key key) => KeysPressed.Contains(key);
+
     /// <summary>When off, only the first touch counts.</summary>
     public bool MultiTouchEnabled { get; set; } = true;
 
@@ -82,6 +88,7 @@ public sealed class PointerInput
         up = !held && wasHeld;
         if (down) Delta = Vector2.Zero;
         BackPressed = frame.BackPressed;
+        KeysPressed = frame.KeysPressed;
         backTaken = false;
         touches = frame.Touches;
         touchCount = frame.TouchCount;

@@ -8,6 +8,10 @@ public interface IPlatform
     bool InternetReachable { get; }
     string PackageIdentifier { get; }
     bool KeepScreenAwake { get; set; }
+    /// <summary>Whether the game fills the screen; the host shows the change from its next frame.</summary>
+    bool FullScreen { get; set; }
+    /// <summary>The game's version as its build names it.</summary>
+    string Version { get; }
     /// <summary>The local calendar date and time, for what goes by days; game time never reads it.</summary>
     DateTime LocalNow { get; }
     /// <summary>Opens an address that PlatformServices has already checked to be http or https.</summary>

@@ -19,6 +19,16 @@ public sealed class PlatformServices
 
     public DateTime LocalNow => platform.LocalNow;
 
+    /// <summary>Whether the game fills the screen; the host shows the change from its next frame.</summary>
+    public bool FullScreen
+    {
+        get => platform.FullScreen;
+        set => platform.FullScreen = value;
+    }
+
+    /// <summary>The game's version as its build names it.</summary>
+    public string Version => platform.Version;
+
     public bool KeepScreenAwake
     {
         get => platform.KeepScreenAwake;

@@ -62,6 +62,8 @@ public sealed class SavedPrefs
     public int GetInt(string key, int defaultValue = 0) => ints.TryGetValue(key, out var v) ? v : defaultValue;
     public string GetString(string key, string defaultValue = "") => strings.TryGetValue(key, out var v) ? v : defaultValue;
     public bool HasKey(string key) => ints.ContainsKey(key) || strings.ContainsKey(key);
+    /// <summary>Whether <paramref name="key"/> holds a whole number (and not a text).</summary>
+    public bool HasInt(string key) => ints.ContainsKey(key);
 
     public void SetInt(string key, int value)
     {

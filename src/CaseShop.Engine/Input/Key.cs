@@ -1,0 +1,9 @@
+namespace CaseShop.Engine;
+
+/// <summary>The keyboard keys a host reports: the letters, by the character they type in the player's layout, and the
+/// function keys. The back action (Escape) is reported apart, as a phone's back button is.</summary>
+public enum Key
+{
+    A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
+    F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
+}

@@ -11,10 +11,7 @@ namespace CaseShop.Content;
 /// as every later one.
 public static class Dialogs
 {
-    private static readonly Vector2 PanelSize = new(900, 1100);
-    private const float TitleY = 440;
-    private const float ActionY = -360;
-    private const float ClosedScale = 0.3f;
+    private const float ActionY = DialogKit.ActionY;
 
     /// <param name="back">what the device's back does on this screen when no dialog is up.</param>
     public static UiManager Add(World world, GameContent content, ScreenBack back)
@@ -103,56 +100,5 @@ public static class Dialogs
         Buttons.Pill(d, "No", noLabel, new Vector2(200, ActionY), 340, Palette.PinkDeep, kit.Art, Buttons.WithClick(d.World, kit.Manager.Hide_All_Dialogues))
             .SceneObject.AddComponent<My_Popup>();
         return d;
-    }
-
-    /// The pieces every dialog is made of, laid out the same way on the shared panel.
-    private sealed class DialogKit
-    {
-        private readonly SceneObject container;
-
-        public DialogKit(ArtLibrary art, UiManager manager, SceneObject container)
-        {
-            Art = art;
-            Manager = manager;
-            this.container = container;
-        }
-
-        public ArtLibrary Art { get; }
-        public UiManager Manager { get; }
-
-        public SceneObject Panel(string name, string title, Color header, bool closable = true)
-        {
-            var panel = Ui.Image(container, name, Vector2.Zero, PanelSize, Art.Procedural(UiShapes.Panel(header), (int)PanelSize.X, (int)PanelSize.Y)).SceneObject;
-            Ui.Text(panel, "Title", title, new Vector2(0, TitleY), new Vector2(720, 150), 68, Palette.White).Outlined(6.8f);
-            if (closable)
-            {
-                Ui.Button(panel, "Close", new Vector2(400, 500), new Vector2(140, 147), Art.Svg("ui/close.svg", 140, 147), Palette.White,
-                    Buttons.WithClick(panel.World, Manager.Hide_All_Dialogues));
-            }
-            panel.Transform.LocalScale = new Vector3(ClosedScale, ClosedScale, 1);
-            panel.SetActive(false);
-            return panel;
-        }
-
-        public SceneObject Picture(SceneObject panel, string path) =>
-            Ui.Image(panel, "Picture", new Vector2(0, 160), new Vector2(320, 320), Art.Svg(path, 320, 320)).SceneObject;
-
-        /// Five pictures in a zigzag row, each pulsing a little slower than the one before.
-        public void PulsingRow(SceneObject panel, string name, string[] names, Sprite[] pictures, float size)
-        {
-            var row = Ui.Element(panel, name, new Vector2(0, 170), new Vector2(800, 200));
-            for (int i = 0; i < pictures.Length; i++)
-            {
-                var picture = Ui.Image(row, names[i], new Vector2(-300 + 150 * i, i % 2 == 0 ? 20 : -20), new Vector2(size, size), pictures[i]);
-                picture.SceneObject.AddComponent<My_Popup>().time = 0.6f + 0.1f * i;
-            }
-        }
-
-        public void Body(SceneObject panel, string text) =>
-            Ui.Text(panel, "Body", text, new Vector2(0, -110), new Vector2(740, 200), 48, Palette.Ink);
-
-        /// The dialog's main button, pulsing to draw the eye.
-        public void Action(SceneObject panel, string name, string label, Action onClick) =>
-            Buttons.Pill(panel, name, label, new Vector2(0, ActionY), 520, Palette.PinkDeep, Art, onClick).SceneObject.AddComponent<My_Popup>();
     }
 }

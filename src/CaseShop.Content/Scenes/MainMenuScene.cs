@@ -5,14 +5,14 @@ using CaseShop.Game;
 namespace CaseShop.Content;
 
 /// The shop front: the shop interior with its upgradeable floor, wall and items, the customers who walk up to the
-/// counter, the coin total, the upgrade panel, the daily-reward calendar and the fading layer.
+/// counter, the coin total, the settings gear, the upgrade panel, the daily-reward calendar and the fading layer.
 public static class MainMenuScene
 {
     private static readonly Vector2 CounterSpot = new(0, -60);
 
     public static void Build(World world, GameContent content)
     {
-        var scene = SceneScaffold.Begin(world, content).WithSoundCues().WithDialogs(ScreenBack.AskToQuit).WithFadingLayer();
+        var scene = SceneScaffold.Begin(world, content).WithSoundCues().WithDialogs(ScreenBack.AskToQuit).WithSettings().WithFadingLayer();
         var art = new ShopfrontArt(content);
         var canvas = scene.Canvas;
 
@@ -26,6 +26,7 @@ public static class MainMenuScene
         var shop = world.CreateObject("UpgradeShop").AddComponent<UpgradeShop>();
         var coins = ShopfrontHud.CoinDisplay(canvas, art);
         var controls = ShopfrontHud.Controls(canvas, art, menu);
+        ShopfrontHud.SettingsButton(controls, art, scene.Dialogs);
         var tapToStart = ShopfrontHud.TapToStart(canvas, art, menu);
         var upgradePanel = UpgradePanelBuilder.Build(canvas, art, shop, menu, content.Settings);
         var (rewardWindow, calendar) = DailyRewardWindowBuilder.Build(world, art, content.Settings);

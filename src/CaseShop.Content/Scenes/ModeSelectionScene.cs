@@ -5,7 +5,8 @@ using CaseShop.Game;
 namespace CaseShop.Content;
 
 /// The mode picker: a card for each decoration mode with its picture and, until the mode is unlocked, a lock badge
-/// (child 0 of the card); a home button, the two offers, and the layer that fades in before a mode starts.
+/// (child 0 of the card); a home button, the two offers, the settings gear, and the layer that fades in before a mode
+/// starts.
 public static class ModeSelectionScene
 {
     private static readonly Vector2 CardSize = new(440, 440);
@@ -18,7 +19,7 @@ public static class ModeSelectionScene
     public static void Build(World world, GameContent content)
     {
         var art = content.Art;
-        var scene = SceneScaffold.Begin(world, content).WithSoundCues().WithDialogs(ScreenBack.GoHome).WithFadingLayer();
+        var scene = SceneScaffold.Begin(world, content).WithSoundCues().WithDialogs(ScreenBack.GoHome).WithSettings().WithFadingLayer();
         var canvas = scene.Canvas;
         Ui.Fill(canvas, "Background").AddComponent<Image>().Sprite = art.Procedural(Patterns.VerticalGradient(Palette.Blush, Palette.Cream), 64, 256);
         Ui.Text(canvas, "Title", "Pick a style", new Vector2(0, 720), new Vector2(660, 160), 68, Palette.Ink)
@@ -31,8 +32,9 @@ public static class ModeSelectionScene
         var dialogs = scene.Dialogs;
         Buttons.Round(canvas, "Home", art.Svg("icons/home.svg", 90, 90), new Vector2(-420, 850), 150, Palette.PinkDeep, art, dialogs.Click_Home_Btn)
             .SceneObject.AddComponent<My_Popup>();
-        Buttons.Round(canvas, "NoAds", art.Svg("dialogs/no_ads.svg", 90, 90), new Vector2(420, 850), 150, Palette.Sky, art,
+        Buttons.Round(canvas, "NoAds", art.Svg("dialogs/no_ads.svg", 90, 90), new Vector2(250, 850), 150, Palette.Sky, art,
             Buttons.WithClick(world, () => dialogs.OpenDialogue(dialogs.remove_ads_dialogue))).SceneObject.AddComponent<My_Popup>();
+        SettingsDialog.Gear(canvas, new Vector2(420, 850), 150, Palette.Lilac, dialogs, art);
         var unlockAll = Buttons.Pill(canvas, "UnlockAll", "Unlock all", new Vector2(0, -858), 560, Palette.PinkDeep, art,
             Buttons.WithClick(world, () => dialogs.OpenDialogue(dialogs.unlock_all_dialogue)), labelSize: 60).SceneObject;
         unlockAll.AddComponent<My_Shaker>();

@@ -4,7 +4,7 @@ using CaseShop.Game;
 namespace CaseShop.Content;
 
 /// What every scene builder starts with: the main camera and the main canvas, then on request the sound cues, the
-/// dialog manager and the fading layer, which lies on a canvas above every other so a fade hides the whole screen.
+/// dialog manager, the settings panel and the fading layer, which lies on a canvas above every other so a fade hides the whole screen.
 /// <code>
 /// var scene = SceneScaffold.Begin(world, content).WithSoundCues().WithDialogs(ScreenBack.AskToQuit).WithFadingLayer();
 /// Ui.Text(scene.Canvas, ...); script.fadingLayer = scene.FadingLayer;
@@ -48,6 +48,13 @@ public sealed class SceneScaffold
     public SceneScaffold WithDialogs(ScreenBack back)
     {
         dialogs = global::CaseShop.Content.Dialogs.Add(World, Content, back);
+        return this;
+    }
+
+    /// Adds the settings panel to the dialogs; <see cref="SettingsDialog.Gear"/> makes the button that opens it.
+    public SceneScaffold WithSettings()
+    {
+        SettingsDialog.Add(Dialogs, Content.Art);
         return this;
     }
 

@@ -46,6 +46,7 @@ public static class SoundCues
     {
         var source = Source(parent, name, clip);
         source.Loop = true;
+        source.Bus = AudioBus.Music;
         source.Volume = MusicVolume;
         return source;
     }

@@ -119,7 +119,10 @@ public static class DesktopProgram
         // Ctrl+C in the terminal, or a polite kill, ends the game as closing its window does.
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitOn(platform));
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitOn(platform));
-        using var window = GameWindow.Open(options.Fullscreen, fitScreen: options.Frames is null, options.CheckFrames, log, Environment.GetEnvironmentVariable);
+        // The player's settings are in force from the first frame: the window opens as full as they say.
+        PlayerSettings.In(world);
+        if (options.Fullscreen) platform.FullScreen = true;
+        using var window = GameWindow.Open(platform.FullScreen, fitScreen: options.Frames is null, options.CheckFrames, log, Environment.GetEnvironmentVariable);
         window.SetIcon(content.Art.Svg(GameIcon.ArtPath, IconSide, IconSide).Texture);
         audio.Open(log);
         if (options.CheckWiring) world.Scenes.Loaded += scene => ReportWiring(world, scene, log, error);

@@ -20,6 +20,14 @@ public static class SavedKeys
     public const string ItemsLevel = "itemsPlayerPref";
     public const string MyRewardKey = "MY_REWARD_KEY";
 
+    // The player's settings (PlayerSettings): volumes from 0 to 100, flags 0 or 1. The dots keep them apart from the
+    // keys named after scene objects.
+    public const string MusicVolume = "settings.musicVolume";
+    public const string SoundVolume = "settings.soundVolume";
+    public const string Muted = "settings.muted";
+    public const string FullScreen = "settings.fullScreen";
+    public const string CalmMotion = "settings.calmMotion";
+
     /// "Mode0" to "Mode4": exactly 1 means the mode is unlocked.
     public static string Mode(int modeNumber) => "Mode" + modeNumber.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -7,6 +7,9 @@ namespace CaseShop.Game;
 /// A cue whose list is empty does nothing: a scene that leaves a cue out simply stays quiet there.
 public class SoundManager : Behaviour
 {
+    /// The share of a celebration burst's pieces thrown with calmer motion.
+    public const float CalmDensity = 0.35f;
+
     public AudioSource bgMainMenu = null!;
     public AudioSource bgSelection = null!;
     public AudioSource bg_1 = null!;
@@ -42,6 +45,8 @@ public class SoundManager : Behaviour
             return;
         }
         World.Registry.Register(this);
+        // The player's saved volumes and mute are in force before the scene's music starts.
+        PlayerSettings.In(World);
     }
 
     public void PlayClickSound() => Pick(list_click_sounds)?.Play();
@@ -52,15 +57,23 @@ public class SoundManager : Behaviour
     public void PlayEnterSound() => Pick(list_enter_sounds)?.Play();
     public void PlayWrongDragSound() => Pick(wrong_drag_sound)?.Play();
 
-    public void PlayConfeti_Par() => Pick(confeti)?.Play();
-    public void PlayFireworkds_Par() => Pick(fireworks)?.Play();
-    public void PlayCoins_Par() => Pick(coins_cash)?.Play();
+    public void PlayConfeti_Par() => Burst(confeti);
+    public void PlayFireworkds_Par() => Burst(fireworks);
+    public void PlayCoins_Par() => Burst(coins_cash);
 
     public void PlayAppreciationSound()
     {
         Pick(list_appreciation_sounds)?.Play();
         PlayParticleSound();
         PlayConfeti_Par();
+    }
+
+    /// A celebration burst; with calmer motion a lighter one.
+    private void Burst(List<ParticleEffect> effects)
+    {
+        if (Pick(effects) is not { } effect) return;
+        effect.Density = PlayerSettings.In(World).CalmMotion ? CalmDensity : 1;
+        effect.Play();
     }
 
     /// One variant, uniformly in [0, count), repeats allowed; none from an empty list.

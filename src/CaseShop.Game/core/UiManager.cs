@@ -23,6 +23,8 @@ public class UiManager : Behaviour
     public SceneObject exit_dialogue = null!;
     /// Asks whether to leave a case unfinished; made only for the screens that ask it.
     public SceneObject? leave_dialogue;
+    /// <summary>The player's settings; made only for the screens that offer them.</summary>
+    public SceneObject? settings_dialogue;
     public List<SceneObject> allDialogues = new();
     public SceneObject? activeDialogue;
     /// On the container: lets taps through while a dialog closes.
@@ -42,6 +44,7 @@ public class UiManager : Behaviour
     {
         allDialogues.AddRange(new[] { remove_ads_dialogue, unlock_all_dialogue, watchVideoDialogue, rate_us_dialogue, winDialogue, exit_dialogue });
         if (leave_dialogue is not null) allDialogues.Add(leave_dialogue);
+        if (settings_dialogue is not null) allDialogues.Add(settings_dialogue);
     }
 
     public void OpenDialogue(SceneObject targetDialogue)

@@ -3,8 +3,9 @@ using CaseShop.Engine;
 
 namespace CaseShop.Game;
 
-/// A slow breathing of the scale in five strengths; the flags are read again at every 12.5 s cycle.
-public class My_IdleBreath : Behaviour, IIdleAnimation
+/// A slow breathing of the scale in five strengths; the flags are read again at every 12.5 s cycle. With calmer motion
+/// every strength breathes as the faintest one.
+public class My_IdleBreath : IdleEffect
 {
     private static readonly float[] StepSeconds = { 3f, 2.5f, 3f, 4f };
 
@@ -25,6 +26,13 @@ public class My_IdleBreath : Behaviour, IIdleAnimation
         (peak, low) = Strength();
         step = 0;
         Breathe();
+    }
+
+    protected override void CalmChanged()
+    {
+        if (steps?[step] is not { IsActive: true } running) return;
+        running.Kill();
+        Idle_Breath();
     }
 
     private void Breathe()
@@ -57,7 +65,8 @@ public class My_IdleBreath : Behaviour, IIdleAnimation
     }
 
     private (float Peak, float Low) Strength() =>
-        is_level_1 ? (1.025f, 0.98f)
+        Calm ? (1.01f, 0.99f)
+        : is_level_1 ? (1.025f, 0.98f)
         : is_level_2 ? (1.05f, 0.95f)
         : is_level_3 ? (1.1f, 0.9f)
         : is_level_4 ? (1.2f, 0.8f)

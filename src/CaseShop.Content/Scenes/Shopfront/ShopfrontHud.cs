@@ -4,7 +4,8 @@ using CaseShop.Game;
 
 namespace CaseShop.Content;
 
-/// The shop front's controls over the room: the coin total, the upgrade and daily-reward buttons, tap to start.
+/// The shop front's controls over the room: the coin total, the upgrade and daily-reward buttons, the settings gear,
+/// tap to start.
 public static class ShopfrontHud
 {
     /// The coin total stays up while the upgrade panel is open, so the player sees what a purchase costs.
@@ -26,6 +27,14 @@ public static class ShopfrontHud
         FreeCoins(controls, art);
         return controls;
     }
+
+    /// The buttons of the player's own things sit in a row of smaller ones under the coin total, the settings gear first.
+    public static Vector2 CornerSlot(int slot) => new(-450 + 150 * slot, 705);
+
+    public const float CornerButtonWidth = 130;
+
+    public static void SettingsButton(SceneObject controls, ShopfrontArt art, UiManager dialogs) =>
+        SettingsDialog.Gear(controls, CornerSlot(0), CornerButtonWidth, Palette.Sky, dialogs, art.Library);
 
     /// A round button that plays a rewarded video for 100 coins.
     private static void FreeCoins(SceneObject controls, ShopfrontArt art)

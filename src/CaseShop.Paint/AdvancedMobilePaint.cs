@@ -301,15 +301,22 @@ public sealed class AdvancedMobilePaint : Behaviour
     /// canvas shows <paramref name="first"/> and the tool hears that its work is done.
     public float CompareTexture(SceneObject tool, Texture2D first)
     {
-        var canvas = tex ?? throw new InvalidOperationException("The canvas is compared before its set-up.");
-        if (first.TexelCount != canvas.TexelCount) Log.Info("Not Same Length");
-        int matches = TexelMatch.CountEqual(first.Pixels, canvas.Pixels);
-        if (matches >= MatchesToComplete)
+        float share = MatchShare(first);
+        if (share >= 1)
         {
             SetDrawingTexture(first);
             tool.GetComponent<ICompletableTool>()?.ToolWorkingCompleted();
         }
-        return matches / (float)MatchesToComplete;
+        return share;
+    }
+
+    /// How far the canvas is towards <paramref name="first"/>: its matching texels over the number that completes a
+    /// tool, with no other effect.
+    public float MatchShare(Texture2D first)
+    {
+        var canvas = tex ?? throw new InvalidOperationException("The canvas is compared before its set-up.");
+        if (first.TexelCount != canvas.TexelCount) Log.Info("Not Same Length");
+        return TexelMatch.CountEqual(first.Pixels, canvas.Pixels) / (float)MatchesToComplete;
     }
 
     private PixelPicture Picture => new(pixels!, texWidth, texHeight);

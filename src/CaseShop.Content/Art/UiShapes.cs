@@ -62,6 +62,18 @@ public static class UiShapes
         Stroke(canvas, plate, radius, outline);
     });
 
+    /// The ring round the choice made in a grid: a lemon band between two plum lines, filling its square.
+    public static readonly Pattern ChoiceRing = new("choice-ring", (canvas, w, h) =>
+    {
+        float side = Math.Min(w, h), band = side * 0.085f, line = Math.Clamp(side * 0.02f, 2, 5);
+        float radius = side / 2 - line - band / 2;
+        using var lemon = new SKPaint { Color = Palette.Lemon.ToSkia(), IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = band };
+        canvas.DrawCircle(w / 2f, h / 2f, radius, lemon);
+        using var ink = new SKPaint { Color = Palette.Ink.ToSkia(), IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = line };
+        canvas.DrawCircle(w / 2f, h / 2f, radius + band / 2, ink);
+        canvas.DrawCircle(w / 2f, h / 2f, radius - band / 2, ink);
+    });
+
     /// The track of a progress bar: a cream groove with the plum outline.
     public static readonly Pattern ProgressTrack = new("progress-track", (canvas, w, h) =>
     {

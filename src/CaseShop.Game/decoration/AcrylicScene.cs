@@ -18,6 +18,8 @@ public class AcrylicScene : PaintModeScene
     public SceneObject acrylicColorsGrid = null!;
     public SceneObject selectedColorDip = null!;
     public List<Sprite> colorDipSprites = new();
+    /// The brush's look with each paint colour on its bristles; it takes the chosen one's in the dip.
+    public List<Sprite> brushSprites = new();
     public Transform brushToolDipPos = null!;
     public Transform brushToolPhonePos = null!;
     public SceneObject glitterGrid = null!;
@@ -55,6 +57,7 @@ public class AcrylicScene : PaintModeScene
 
     public void IntroduceBrushTool()
     {
+        progressBar.FillAmount = Brush.Progress();
         var brush = brushTool.Transform;
         brush.ScaleTo(IntroScale, IntroStepSeconds)
             .Then(() => brush.ScaleTo(IntroScale, IntroStepSeconds))
@@ -66,6 +69,7 @@ public class AcrylicScene : PaintModeScene
         Service<SoundManager>()?.PlayClickSound();
         acrylicColorsGrid.SetActive(false);
         Brush.targetDrawTexture = phoneCaseColors[n];
+        progressBar.FillAmount = Brush.Progress();
         selectedColorDip.GetComponent<Image>()!.Sprite = colorDipSprites[n];
         selectedColorDip.SetActive(true);
         var dip = selectedColorDip.Transform;
@@ -77,7 +81,11 @@ public class AcrylicScene : PaintModeScene
                 brushTool.SetActive(true);
                 return brush.MoveTo(brushToolDipPos.Position, BrushMoveSeconds);
             })
-            .Then(() => brush.MoveTo(brushToolPhonePos.Position, BrushMoveSeconds))
+            .Then(() =>
+            {
+                if (n < brushSprites.Count) brushTool.GetComponent<Image>()!.Sprite = brushSprites[n];
+                return brush.MoveTo(brushToolPhonePos.Position, BrushMoveSeconds);
+            })
             .OnComplete(BrushReady);
     }
 

@@ -32,6 +32,9 @@ public class PaintTool : HandPaintTool, ICompletableTool
     public bool hasCalledCompletion;
     public bool isAllowedToCheckCompletion = true;
 
+    /// How far the case is towards this tool's target, as its bar shows it; measuring changes nothing.
+    public float Progress() => Canvas.MatchShare(targetDrawTexture);
+
     public void OnSelected()
     {
         isSelected = true;
@@ -70,7 +73,9 @@ public class PaintTool : HandPaintTool, ICompletableTool
     private IEnumerator CheckCompletion()
     {
         yield return Wait.Seconds(CheckSeconds);
-        _paintScript.progressBar.FillAmount = Canvas.CompareTexture(SceneObject, targetDrawTexture);
+        float share = Canvas.CompareTexture(SceneObject, targetDrawTexture);
+        // A check that completed the tool has brought in the next step, whose bar starts from its own value.
+        if (!hasCalledCompletion) _paintScript.progressBar.FillAmount = share;
         if (isAllowedToCheckCompletion) checkingCoroutine = StartRoutine(CheckCompletion());
     }
 }

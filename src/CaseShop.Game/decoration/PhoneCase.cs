@@ -13,4 +13,6 @@ public class PhoneCase : Behaviour
     public SceneObject stickerLayer = null!;
     /// Off until a pattern is chosen (marble).
     public Image? marbleLayer;
+    /// Under the marble layer: the pattern chosen before, shown while the new one blends in over it.
+    public Image? marbleBefore;
 }

@@ -41,18 +41,24 @@ public class SprayScene : PaintModeScene
         PaintToolOf(sprayTool).targetDrawTexture = phoneCaseColors[0];
     }
 
-    public void IntroduceGlueTool() => Introduce(glueTool);
+    public void IntroduceGlueTool()
+    {
+        progressBar.FillAmount = PaintToolOf(glueTool).Progress();
+        Introduce(glueTool);
+    }
 
     public void IntroduceSprayTool()
     {
         sprayColorsGrid.SetActive(true);
         sprayTool.SetActive(true);
+        progressBar.FillAmount = PaintToolOf(sprayTool).Progress();
         Introduce(sprayTool);
     }
 
     public void IntroduceDryerTool()
     {
         dryerTool.SetActive(true);
+        progressBar.FillAmount = dryerTool.GetComponent<DryerDrag>()!.timer;
         Introduce(dryerTool);
     }
 
@@ -72,6 +78,7 @@ public class SprayScene : PaintModeScene
         Service<SoundManager>()?.PlayClickSound();
         sprayTool.GetComponent<Image>()!.Sprite = sprayBottles[n];
         PaintToolOf(sprayTool).targetDrawTexture = phoneCaseColors[n];
+        progressBar.FillAmount = PaintToolOf(sprayTool).Progress();
         var mist = sprayColorlist[n];
         sprayPar.StartColor = mist;
         if (sprayPar.Transform.GetChild(0).SceneObject.GetComponent<ParticleEffect>() is { } inner) inner.StartColor = mist;

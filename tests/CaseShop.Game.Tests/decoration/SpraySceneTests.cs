@@ -162,6 +162,8 @@ public class SpraySceneTests
     public void Letting_go_and_picking_up_again_never_leaves_two_checks_running()
     {
         var t = SprayTable.Start(0);
+        // The bar starts at the glue's own value; emptied, it shows when a check writes that value again.
+        t.Scene.progressBar.FillAmount = 0;
         var away = new Vector3(2, 0, 0);
         t.Host.Press(away);
         t.Host.Step(0.2);

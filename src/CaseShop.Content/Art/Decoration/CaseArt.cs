@@ -60,6 +60,7 @@ public sealed class CaseArt
             Get("glued", CaseLooks.Glued),
             sprayed,
             Get("shine", CaseLooks.Shine),
+            Get("wet", CaseLooks.Wet),
             painted);
     }
 

@@ -31,8 +31,9 @@ public static class AcrylicSceneBuilder
 
         frame.WirePaintMode(scene, textures.Acrylic);
 
-        var (controller, work, tip) = HandTools.Build(frame.Tools, "Brush", DecorationFrame.ToolHome, BrushSize,
-            art.Svg("tools/acrylic_brush.svg", (int)BrushSize.X, (int)BrushSize.Y), BrushTip, art);
+        // The brush holds colour 0 until another is chosen, as it paints.
+        scene.brushSprites = CandyColours.All.Select(c => art.Svg("tools/acrylic_brush.svg", (int)BrushSize.X, (int)BrushSize.Y, c)).ToList();
+        var (controller, work, tip) = HandTools.Build(frame.Tools, "Brush", DecorationFrame.ToolHome, BrushSize, scene.brushSprites[0], BrushTip, art);
         controller.isDragable = false;
         // Any press picks the brush up, so its band is the whole screen: a tap on a colour or the home button is let go
         // where it was pressed, and a brush is never left held after a tap outside the band.

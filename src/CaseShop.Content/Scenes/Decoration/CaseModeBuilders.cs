@@ -23,6 +23,10 @@ public static class CaseModeBuilders
         int side = (int)ModeGrid.ButtonSide;
         scene.marbleGrid = ModeGrid.Build(frame.ModeItems, "MarbleGrid", GridPosition, MarbleArt.Looks.Length, 4, art,
             n => art.Procedural(MarbleArt.Swatch(n), side, side), scene.SelectMarbleColor);
+        var ring = Ui.Image(scene.marbleGrid, "ChosenRing", Vector2.Zero, new Vector2(side + 26, side + 26), art.Procedural(UiShapes.ChoiceRing, side + 26, side + 26));
+        ring.RaycastTarget = false;
+        ring.SceneObject.SetActive(false);
+        scene.chosenRing = ring.SceneObject;
         scene.skipMarbleBtn = Done(frame, art, "SkipMarble", scene.OnClickSkipMarbleButton);
         frame.Guide.Say("ChosenLine", "Try another, or tap Done!", () => scene.skipMarbleBtn.ActiveInHierarchy, StepGuide.UnderCase);
         frame.Guide.Say("PatternLine", "Pick a marble pattern!", () => scene.marbleGrid.ActiveInHierarchy, StepGuide.UnderCase, ModeGrid.TapOnFirst(scene.marbleGrid));

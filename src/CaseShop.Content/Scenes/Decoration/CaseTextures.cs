@@ -19,9 +19,11 @@ public sealed class CaseTextures
         Glued = Make("glued case");
         Sprayed = SprayColour.All.Select(c => Make(c.Name + " case")).ToArray();
         Shine = Make("shine");
+        Wet = Make("wet sheen");
         Acrylic = acrylic ? CandyColours.All.Select((c, n) => Make($"acrylic {n + 1} case")).ToArray() : [];
         BackSprite = new Sprite(Back);
         ShineSprite = new Sprite(Shine);
+        WetSprite = new Sprite(Wet);
     }
 
     public int Model { get; }
@@ -30,10 +32,13 @@ public sealed class CaseTextures
     public Texture2D Glued { get; }
     public Texture2D[] Sprayed { get; }
     public Texture2D Shine { get; }
+    /// The sheen of wet paint over the sprayed case, in the case's shape.
+    public Texture2D Wet { get; }
     /// Empty unless asked for.
     public Texture2D[] Acrylic { get; }
     public Sprite BackSprite { get; }
     public Sprite ShineSprite { get; }
+    public Sprite WetSprite { get; }
 
     /// A list with one slot per phone model: this phone's picture in its slot, the shared empty one elsewhere.
     public List<T> PerPhone<T>(T mine, T others)
@@ -51,12 +56,13 @@ public sealed class CaseTextures
         Glued.LoadRawData(pictures.Glued);
         for (int i = 0; i < Sprayed.Length; i++) Sprayed[i].LoadRawData(pictures.Sprayed[i]);
         Shine.LoadRawData(pictures.Shine);
+        Wet.LoadRawData(pictures.Wet);
         for (int i = 0; i < Acrylic.Length; i++) Acrylic[i].LoadRawData(pictures.Acrylic[i]);
     }
 
     /// Marks every texture changed, on the main thread, so the renderer uploads them.
     public void Apply()
     {
-        foreach (var t in Sprayed.Concat(Acrylic).Append(Back).Append(Plain).Append(Glued).Append(Shine)) t.Apply();
+        foreach (var t in Sprayed.Concat(Acrylic).Append(Back).Append(Plain).Append(Glued).Append(Shine).Append(Wet)) t.Apply();
     }
 }

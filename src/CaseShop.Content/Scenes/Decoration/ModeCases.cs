@@ -37,6 +37,10 @@ public static class ModeCases
             switch (look)
             {
                 case Look.Marble:
+                    var before = Ui.Image(o, "MarbleBefore", Vector2.Zero, size, null);
+                    before.RaycastTarget = false;
+                    before.Enabled = false;
+                    phoneCase.marbleBefore = before;
                     var marble = Ui.Image(o, "MarbleLayer", Vector2.Zero, size, null);
                     marble.RaycastTarget = false;
                     marble.Enabled = false;
@@ -64,8 +68,13 @@ public static class ModeCases
         public Vector2 ToUi(SKPoint p) => new((p.X - Square.Left) * Scale - Side / 2, Side / 2 - (p.Y - Square.Top) * Scale);
     }
 
+    /// Pops share a few bursts, taken in turn, so bubbles popped one after another each burst in full.
+    private const int Bursts = 4;
+
     private static SceneObject Bubbles(SceneObject holder, ArtLibrary? art, CaseLayout layout, ArtFrame frame)
     {
+        // Above every bubble, so a burst is never hidden under the next one.
+        var bursts = art is null ? [] : Enumerable.Range(0, Bursts).Select(n => PopBurst(holder.Transform.Parent!.SceneObject, art, n)).ToArray();
         var rows = layout.Bubbles.Select(b => b.Centre.Y).Distinct().OrderBy(y => y).ToList();
         for (int i = 0; i < layout.Bubbles.Count; i++)
         {
@@ -73,12 +82,27 @@ public static class ModeCases
             var colour = PopItArt.RowColours[rows.IndexOf(centre.Y) % PopItArt.RowColours.Length];
             int side = (int)MathF.Ceiling(radius * 2 * frame.Scale);
             var bubble = Ui.Image(holder, $"Bubble{i + 1}", frame.ToUi(centre), new Vector2(side, side), art?.Procedural(PopItArt.Bubble, side, side), colour);
-            bubble.SceneObject.AddComponent<tapToPop>();
+            var pop = bubble.SceneObject.AddComponent<tapToPop>();
+            if (bursts.Length > 0) pop.burst = bursts[i % bursts.Length];
             var popped = Ui.Image(bubble.SceneObject, "Popped", Vector2.Zero, new Vector2(side, side), art?.Procedural(PopItArt.Popped, side, side), colour);
             popped.RaycastTarget = false;
             popped.SceneObject.SetActive(false);
         }
         return holder;
+    }
+
+    /// Bits of silicone and sparks flung out of a popped bubble.
+    private static ParticleEffect PopBurst(SceneObject parent, ArtLibrary art, int n)
+    {
+        var burst = Ui.Element(parent, $"PopBurst{n + 1}", Vector2.Zero, Vector2.Zero).AddComponent<ParticleEffect>();
+        burst.Sprites = [art.Svg("fx/confetti_dot.svg", 32, 32), art.Svg("fx/spark.svg", 48, 48)];
+        burst.Count = 22;
+        (burst.SpeedMin, burst.SpeedMax) = (2f, 4f);
+        (burst.LifetimeMin, burst.LifetimeMax) = (0.35f, 0.6f);
+        (burst.SizeMin, burst.SizeMax) = (0.09f, 0.2f);
+        burst.Gravity = -3;
+        burst.Drag = 2.5f;
+        return burst;
     }
 
     private static SceneObject Compartments(SceneObject holder, ArtLibrary? art, CaseLayout layout, ArtFrame frame)

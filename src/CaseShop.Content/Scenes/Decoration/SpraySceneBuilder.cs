@@ -48,6 +48,16 @@ public static class SpraySceneBuilder
 
         scene.dryerTool = Dryer(frame, scene, content);
         scene.dryerTool.SetActive(false);
+
+        // The wet paint's sheen lies on the paint, under the shine, and dries away under the dryer.
+        var sheen = Ui.Image(frame.Case, "WetSheen", Vector2.Zero, new Vector2(DecorationFrame.CaseSide, DecorationFrame.CaseSide), textures.WetSprite);
+        sheen.RaycastTarget = false;
+        sheen.Alpha = 0;
+        sheen.Transform.SetSiblingIndex(frame.ShineLayer.Transform.SiblingIndex);
+        var wet = sheen.SceneObject.AddComponent<WetSheen>();
+        wet.scene = scene;
+        wet.dryer = scene.dryerTool.GetComponent<DryerDrag>()!;
+        wet.sheen = sheen;
     }
 
     private static SceneObject PaintingTool(DecorationFrame frame, SprayScene scene, string name, Sprite picture, Vector2 tip,
@@ -140,18 +150,23 @@ public static class SpraySceneBuilder
         var drag = dryer.AddComponent<DryerDrag>();
         drag._script = scene;
         drag.toolSound = HandTools.Sound(dryer, content.Sounds.DryerHum);
+        // A steady stream of warm air from the nozzle for as long as the dryer is held: soft puffs and fine motes that
+        // spread into a cone and slow as they reach the case.
         var air = Ui.Element(dryer, "Air", new Vector2(-130, 28), Vector2.Zero).AddComponent<ParticleEffect>();
-        air.Sprites = [art.Svg("fx/mist.svg", 64, 64)];
-        air.Colors = [Palette.White, Palette.Blush, Palette.Cream];
-        air.Count = 900;
+        var puff = art.Svg("fx/mist.svg", 64, 64);
+        air.Sprites = [puff, puff, art.Svg("fx/confetti_dot.svg", 32, 32)];
+        air.Colors = [Palette.White, Palette.Blush, Palette.Cream, Palette.White.WithAlpha(0.7f)];
+        air.Count = 6000;
         air.EmitDuration = 60;
         air.Direction = 180;
-        air.Spread = 26;
-        (air.SpeedMin, air.SpeedMax) = (2.5f, 3.5f);
-        (air.SizeMin, air.SizeMax) = (0.12f, 0.3f);
-        (air.LifetimeMin, air.LifetimeMax) = (0.25f, 0.45f);
+        air.Spread = 22;
+        air.EmitArea = new Vector2(0.02f, 0.06f);
+        (air.SpeedMin, air.SpeedMax) = (3.5f, 5.5f);
+        (air.SizeMin, air.SizeMax) = (0.1f, 0.36f);
+        (air.LifetimeMin, air.LifetimeMax) = (0.4f, 0.65f);
         air.Gravity = 0;
-        air.Drag = 2;
+        air.Drag = 1.8f;
+        air.SpinMax = 120;
         drag.par = air;
 
         var animator = dryer.AddComponent<Animator>();

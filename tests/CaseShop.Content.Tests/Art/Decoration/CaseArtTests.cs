@@ -27,6 +27,24 @@ public class CaseArtTests
         }
     }
 
+    /// Glue reads on a case of any colour: its beads' rims, crests and bubbles stand out from the bare case at 1.5:1 or
+    /// more over an eighth of it, pale cases and dark ones alike (a film that only whitens the case shows on none).
+    [Theory]
+    [MemberData(nameof(Phones))]
+    public void Glue_shows_on_every_case_colour(int phone)
+    {
+        var pictures = new CaseArt(ArtCache.InMemory(), new EmbeddedSvgSource()).Make(phone);
+        int caseTexels = 0, marked = 0;
+        for (int i = 0; i < Texels; i++)
+        {
+            if (pictures.Plain[i * 4 + 3] < 250) continue;
+            caseTexels++;
+            if (Contrast.Ratio(Contrast.Luminance(pictures.Glued, i * 4), Contrast.Luminance(pictures.Plain, i * 4)) >= 1.5) marked++;
+        }
+
+        Assert.True(marked >= caseTexels / 8, $"the glue stands out on {marked * 100 / caseTexels} % of the case");
+    }
+
     [Fact]
     public void A_later_run_reads_the_whole_set_from_the_cache()
     {
@@ -36,7 +54,7 @@ public class CaseArtTests
         var later = ArtCache.InFolder(folder.Path);
         var read = new CaseArt(later, new EmbeddedSvgSource()).Make(7);
 
-        int pictures = 4 + SprayColour.All.Length;
+        int pictures = 5 + SprayColour.All.Length;
         Assert.Equal((pictures, 0), (first.Renders, first.DiskLoads));
         Assert.Equal((0, pictures), (later.Renders, later.DiskLoads));
         Assert.Equal(made.Sprayed[3], read.Sprayed[3]);

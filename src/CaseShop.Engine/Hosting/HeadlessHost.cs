@@ -17,6 +17,7 @@ public sealed class HeadlessHost
     private bool held;
 
     /// <param name="pictures">The codec of the picture files the game keeps; needed only with a save in a folder.</param>
+    /// <param name="jobs">Background jobs of the host's own (on workers, or in a test's hand); without them jobs run inline.</param>
     public HeadlessHost(int seed = 1, SavedPrefs? prefs = null, HeadlessPlatform? platform = null, IPictureCodec? pictures = null, JobService? jobs = null)
     {
         Log = new GameLog();

@@ -26,8 +26,6 @@ public abstract class Job
 
     private protected CancellationToken Token => cancellation.Token;
 
-    /// <summary>Set when started: an urgent job goes before the others and holds them back while it runs.</summary>
-    internal bool IsUrgent { get; set; }
 
     /// <summary>Set when started: the line whose jobs run one at a time, if any.</summary>
     internal JobLine? Line { get; set; }

@@ -6,8 +6,7 @@ namespace CaseShop.Engine;
 /// inline at the jobs point of the frame, so a run plays the same every time. Either way its result comes back on the
 /// main loop at the jobs point, after Update, and that frame is the first to see it.
 /// Jobs start in the order started, except that an urgent one (what a scene waits for to show its main piece) starts
-/// before all that wait, and none of those starts while it runs: once the jobs under way end it has the workers alone;
-/// and the jobs of one <see cref="JobLine"/> run one at a time.
+/// before all that wait, and the jobs of one <see cref="JobLine"/> run one at a time.
 /// A job whose owner goes is cancelled: unstarted, it never runs; running, its token says so and whatever it returns
 /// is dropped. At shutdown every job is cancelled and the running ones are waited for.
 /// <see cref="Start{T}"/> may be called from a job's own work; everything else belongs to the main thread.
@@ -24,7 +23,8 @@ public sealed class JobService
     private readonly List<Job> handingBack = new();
     private readonly List<Job> orphaned = new();
     private int running;
-    private int urgentRunning;
+    // live.Count, readable without the lock: a frame with no jobs takes none.
+    private volatile int liveCount;
     private bool holdBack;
     private bool shutDown;
 
@@ -78,7 +78,7 @@ public sealed class JobService
     /// Starts <paramref name="work"/> for <paramref name="owner"/>; <paramref name="done"/> gets its result on the main
     /// loop. A failure goes to <paramref name="failed"/>, or to the log as an error naming the owner. A job on a
     /// <paramref name="line"/> waits for the line's job before it; an <paramref name="urgent"/> job starts before every
-    /// waiting job that is not, and holds them back while it runs.
+    /// waiting job that is not.
     /// </summary>
     public Job Start<T>(JobOwner owner, Func<CancellationToken, T> work, Action<T> done, Action<Exception>? failed = null, JobLine? line = null, bool urgent = false) =>
         Enqueue(new WorkJob<T>(owner, work, done, failed), line, urgent);
@@ -94,9 +94,9 @@ public sealed class JobService
     /// </summary>
     internal void RunFrame(GameLog log)
     {
+        if (liveCount == 0) return;
         lock (gate)
         {
-            if (live.Count == 0) return;
             foreach (var job in live)
                 if (!job.IsCancelled && job.Owner.IsGone) orphaned.Add(job);
         }
@@ -111,7 +111,11 @@ public sealed class JobService
         }
         foreach (var job in handingBack) job.HandBack(log);
         handingBack.Clear();
-        lock (gate) live.RemoveAll(static job => job.IsOver);
+        lock (gate)
+        {
+            live.RemoveAll(static job => job.IsOver);
+            liveCount = live.Count;
+        }
     }
 
     /// <summary>Cancels every job and waits for the running ones to return; nothing is handed back, and later jobs never start.</summary>
@@ -131,6 +135,7 @@ public sealed class JobService
             while (running > 0) Monitor.Wait(gate);
             foreach (var job in live) job.Drop();
             live.Clear();
+            liveCount = 0;
             finished.Clear();
         }
     }
@@ -145,9 +150,9 @@ public sealed class JobService
                 job.Drop();
                 return job;
             }
-            job.IsUrgent = urgent;
             job.Line = line;
             live.Add(job);
+            liveCount = live.Count;
             (urgent ? urgentWaiting : waiting).Add(job);
             DispatchLocked();
         }
@@ -179,13 +184,12 @@ public sealed class JobService
                 continue;
             }
             running++;
-            if (job.IsUrgent) urgentRunning++;
             startWorker(() => RunOnWorker(job));
         }
     }
 
-    /// <summary>The first waiting job that may start: urgent ones first, the others only while none of those runs, and none whose line is busy.</summary>
-    private bool TryTakeNext(out Job job) => TryTake(urgentWaiting, out job) || (urgentRunning == 0 && TryTake(waiting, out job));
+    /// <summary>The first waiting job whose line is not busy, urgent ones first.</summary>
+    private bool TryTakeNext(out Job job) => TryTake(urgentWaiting, out job) || TryTake(waiting, out job);
 
     private static bool TryTake(List<Job> queue, out Job job)
     {
@@ -207,7 +211,6 @@ public sealed class JobService
         lock (gate)
         {
             running--;
-            if (job.IsUrgent) urgentRunning--;
             Finished(job);
             DispatchLocked();
             Monitor.PulseAll(gate);

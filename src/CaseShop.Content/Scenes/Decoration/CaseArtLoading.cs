@@ -5,8 +5,8 @@ namespace CaseShop.Content;
 
 /// Makes the shown phone's case pictures in a background job (from the cache when they are there) while the scene's
 /// first frames show; in the frame the job comes back it fills the textures and wakes the objects that need them: the
-/// case and the controller start only once their pictures exist, and no frame waits for them. The job is urgent: the
-/// scene's other pictures wait behind it.
+/// case and the controller start only once their pictures exist, and no frame waits for them. The job is urgent: it
+/// starts before the scene's other pictures.
 public sealed class CaseArtLoading : Behaviour
 {
     public CaseArt art = null!;

@@ -4,11 +4,11 @@ using CaseShop.Game;
 namespace CaseShop.Content;
 
 /// Adds a scene's sound-cue object: an audio source for every cue with its synthesised clip (the music loops, a
-/// little quieter than the cues) and the three celebration effects.
+/// little quieter than the cues, on the music bus) and the three celebration effects.
 public static class SoundCues
 {
     private const float MusicVolume = 0.5f;
-    private const float CueVolume = 0.9f;
+    public const float CueVolume = 0.9f;
 
     public static SoundManager Add(World world, GameContent content)
     {
@@ -16,10 +16,10 @@ public static class SoundCues
         var cues = o.AddComponent<SoundManager>();
         var sounds = content.Sounds;
 
-        cues.bgMainMenu = Music(o, "bgMainMenu", sounds.MusicShopFront);
-        cues.bgSelection = Music(o, "bgSelection", sounds.MusicModePicker);
-        cues.bg_1 = Music(o, "bg_1", sounds.MusicDecoration);
-        cues.bg_2 = Music(o, "bg_2", sounds.MusicAcrylic);
+        cues.bgMainMenu = Music(o, "bgMainMenu", () => sounds.MusicShopFront);
+        cues.bgSelection = Music(o, "bgSelection", () => sounds.MusicModePicker);
+        cues.bg_1 = Music(o, "bg_1", () => sounds.MusicDecoration);
+        cues.bg_2 = Music(o, "bg_2", () => sounds.MusicAcrylic);
         cues.customerArriveSound = Source(o, "customerArriveSound", sounds.CustomerArrive);
         cues.customerMadSound = Source(o, "customerMadSound", sounds.CustomerSad);
         cues.customerHappySound = Source(o, "customerHappySound", sounds.CustomerHappy);
@@ -42,16 +42,27 @@ public static class SoundCues
         return cues;
     }
 
-    private static AudioSource Music(SceneObject parent, string name, AudioClip clip)
+    /// The volume at which <paramref name="clip"/>, played apart from the cue object (a tool's loop), is as loud as the
+    /// clicks are as played: the same root-mean-square level, so a held spray does not drown the taps around it.
+    public static float VolumeMatchingTheClicks(AudioClip clip, SoundLibrary sounds)
     {
-        var source = Source(parent, name, clip);
+        float clicks = sounds.Clicks.Average(Loudness.RootMeanSquare) * CueVolume;
+        return Math.Min(1, clicks / Loudness.RootMeanSquare(clip));
+    }
+
+    /// A tune is a minute and more of sound: a job of the source hands it over when made, so a scene that starts with
+    /// music never waits for it on its first frame (a source asked to play before it has its clip starts when it comes).
+    private static AudioSource Music(SceneObject parent, string name, Func<AudioClip> tune)
+    {
+        var source = Source(parent, name, null);
+        parent.World.Jobs.Start(source, _ => tune(), clip => source.Clip = clip);
         source.Loop = true;
         source.Bus = AudioBus.Music;
         source.Volume = MusicVolume;
         return source;
     }
 
-    private static AudioSource Source(SceneObject parent, string name, AudioClip clip)
+    private static AudioSource Source(SceneObject parent, string name, AudioClip? clip)
     {
         var source = parent.CreateChild(name).AddComponent<AudioSource>();
         source.Clip = clip;

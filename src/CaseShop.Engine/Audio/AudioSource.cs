@@ -6,9 +6,20 @@ public sealed class AudioSource : Behaviour
 {
     private float volume = 1;
     private double startedAt = double.NegativeInfinity;
-    private bool playing;
+    private bool playing, waitingForClip;
+    private AudioClip? clip;
 
-    public AudioClip? Clip { get; set; }
+    /// <summary>The clip it plays. A clip that arrives after <see cref="Play"/> was asked for (one made off the frame)
+    /// starts playing as it arrives.</summary>
+    public AudioClip? Clip
+    {
+        get => clip;
+        set
+        {
+            clip = value;
+            if (waitingForClip && clip is not null) Play();
+        }
+    }
     public bool Loop { get; set; }
     public bool PlayOnAwake { get; set; }
     /// <summary>Which level of the world's <see cref="AudioMix"/> it is heard at.</summary>
@@ -31,7 +42,8 @@ public sealed class AudioSource : Behaviour
 
     public void Play()
     {
-        if (Clip is null) return;
+        waitingForClip = Clip is null;
+        if (waitingForClip) return;
         playing = true;
         startedAt = World.Time.Now;
         World.Audio.Play(this);
@@ -39,6 +51,7 @@ public sealed class AudioSource : Behaviour
 
     public void Stop()
     {
+        waitingForClip = false;
         if (!playing) return;
         playing = false;
         World.Audio.Stop(this);
@@ -54,7 +67,7 @@ public sealed class AudioSource : Behaviour
     /// <summary>A copy of a playing source is silent until it is played.</summary>
     internal override void TakeFreshIdentity()
     {
-        playing = false;
+        playing = waitingForClip = false;
         startedAt = double.NegativeInfinity;
     }
 }

@@ -66,4 +66,33 @@ public class SoundLibraryTests
         Assert.Equal(Sounds.All.Select(c => c.Samples), ahead.All.Select(c => c.Samples));
         Assert.Equal(Sounds.All.Select(c => c.Samples), dropped.All.Select(c => c.Samples));
     }
+
+    public static TheoryData<string> TuneNames() => new() { "bgMainMenu", "bgSelection", "bg_1", "bg_2" };
+
+    [Theory]
+    [MemberData(nameof(TuneNames))]
+    public void A_tune_plays_a_minute_and_more_before_it_repeats_and_its_four_parts_differ(string name)
+    {
+        var clip = Clip(name);
+        int part = clip.Samples.Length / 4;
+        var parts = Enumerable.Range(0, 4).Select(i => clip.Samples.AsSpan(i * part, part).ToArray()).ToArray();
+        float whole = Rms(clip.Samples);
+
+        Assert.True(clip.Duration >= 60, $"{name} repeats after {clip.Duration:0.0} s.");
+        for (int a = 0; a < 4; a++)
+            for (int b = a + 1; b < 4; b++)
+                Assert.True(Rms(parts[a].Zip(parts[b], (x, y) => x - y).ToArray()) > 0.5f * whole, $"Parts {a + 1} and {b + 1} of {name} sound alike.");
+    }
+
+    [Theory]
+    [InlineData("5 - 3 -", "5 4 3 -")]          // a held note leaps down a third: the step before is passed through
+    [InlineData("1 - - 5", "1 - 4 5")]          // upwards
+    [InlineData("5 - 4 -", "5 - 4 -")]          // a step needs no passing note
+    [InlineData("5 3 8 -", "5 3 8 -")]          // a note not held has no eighth to give
+    [InlineData("5 - . 8", "5 - . 8")]          // a rest between keeps both as written
+    [InlineData("6 - 8 - 10 -", "6 7 8 9 10 -")]
+    public void The_ornamented_phrase_passes_through_the_step_before_each_leap_from_a_held_note(string written, string ornamented) =>
+        Assert.Equal(ornamented, string.Join(' ', TuneForm.Ornamented(TuneForm.Tokens(written))));
+
+    private static float Rms(float[] samples) => MathF.Sqrt(samples.Sum(s => s * s) / samples.Length);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using CaseShop.Content;
 using CaseShop.Engine;
 
 namespace CaseShop.Game.Tests;
@@ -64,5 +65,45 @@ public class SoundCuesTests
     {
         var origin = e.Transform.Position;
         return e.Particles.ToArray().Average(p => Vector3.Distance(p.Position, origin));
+    }
+
+    private static float Decibels(float ratio) => 20 * MathF.Log10(ratio);
+
+    private static float AsPlayed(AudioSource source) => Loudness.RootMeanSquare(source.Clip!) * source.Volume;
+
+    [Theory]
+    [InlineData("Spray", 0)]
+    [InlineData("Acrylic", 1)]
+    public void The_tools_loops_sound_as_loud_as_the_clicks_and_the_music_stays_well_under_them(string scene, int mode)
+    {
+        var host = ModeScenes.Start(scene, mode, 0);
+        var cues = host.World.Registry.Find<SoundManager>()!;
+        float clicks = cues.list_click_sounds.Average(AsPlayed);
+        var loops = host.World.Objects.Where(o => o.Name == "Sound").Select(o => o.GetComponent<AudioSource>()!).ToList();
+
+        Assert.Equal(mode == 0 ? 2 : 1, loops.Count);
+        Assert.All(loops, loop => Assert.InRange(Decibels(AsPlayed(loop) / clicks), -1, 1));
+        var music = mode == 0 ? cues.bg_1 : cues.bg_2;
+        Assert.InRange(Decibels(AsPlayed(music) / clicks), -12, -6);
+    }
+
+    [Fact]
+    public void A_scene_with_music_starts_without_waiting_for_its_tune_which_plays_as_soon_as_it_is_made()
+    {
+        var host = new HeadlessHost();
+        SceneCatalog.RegisterAll(host.World.Scenes, GameFixture.Content);
+        host.World.Jobs.HoldBack = true;
+        host.LoadScene(SceneNames.MainMenu);
+        host.StepFrames(2);
+        var music = host.World.Registry.Find<SoundManager>()!.bgMainMenu;
+
+        Assert.Null(music.Clip);
+        Assert.False(music.IsPlaying);
+
+        host.World.Jobs.HoldBack = false;
+        host.StepFrames(1);
+        Assert.Same(GameFixture.Content.Sounds.MusicShopFront, music.Clip);
+        Assert.True(music.IsPlaying);
+        Assert.Contains("bgMainMenu", host.Audio.Played);
     }
 }

@@ -77,7 +77,7 @@ public static class AcrylicSceneBuilder
         // The bottle waits on the case, inside the area of its own nozzle whatever the phone's shape: a press there
         // starts the sprinkling, and letting go brings it back and stops it.
         var slot = Ui.Element(frame.Tools, "GlitterBottleHome", DecorationFrame.CasePosition, BottleSize * 1.6f);
-        var shake = HandTools.Sound(slot, content.Sounds.Sparkles[0]);
+        var shake = HandTools.Sound(slot, content.Sounds.Sparkles[0], content.Sounds);
         var bottle = frame.AddOns.GlitterBottle(slot, BottleSize * 1.6f, scene, glitter, shake);
         slot.Transform.Position = CaseArea.Within(bottle, GlitterWaitingShare);
         bottle.GetComponent<Image>()!.Sprite = scene.glitterBottleSprites[0];

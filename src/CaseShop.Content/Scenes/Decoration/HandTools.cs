@@ -29,13 +29,13 @@ public static class HandTools
         return (controller, work, tipImage.SceneObject);
     }
 
-    /// A looping sound that plays while a tool is held.
-    public static AudioSource Sound(SceneObject tool, AudioClip clip)
+    /// A looping sound that plays while a tool is held, as loud as the cues.
+    public static AudioSource Sound(SceneObject tool, AudioClip clip, SoundLibrary sounds)
     {
         var source = tool.CreateChild("Sound").AddComponent<AudioSource>();
         source.Clip = clip;
         source.Loop = true;
-        source.Volume = 0.7f;
+        source.Volume = SoundCues.VolumeMatchingTheClicks(clip, sounds);
         return source;
     }
 }

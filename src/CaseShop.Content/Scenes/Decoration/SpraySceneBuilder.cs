@@ -35,9 +35,9 @@ public static class SpraySceneBuilder
         scene.sprayColorlist = SprayColour.All.Select(c => c.Mist).ToList();
 
         scene.glueTool = PaintingTool(frame, scene, "Glue", art.Svg("tools/glue.svg", (int)CanSize.X, (int)CanSize.Y), new Vector2(-92, 132),
-            PaintTool.toolType.glue, textures.Glued, art, null);
+            PaintTool.toolType.glue, textures.Glued, art, null, content.Sounds);
         scene.sprayTool = PaintingTool(frame, scene, "Spray", scene.sprayBottles[0], new Vector2(-170, 100), PaintTool.toolType.spray,
-            textures.Sprayed[0], art, content.Sounds.SprayHiss);
+            textures.Sprayed[0], art, content.Sounds.SprayHiss, content.Sounds);
         scene.sprayTool.SetActive(false);
         scene.sprayPar = Mist(scene.sprayTool, art);
         scene.sprayTool.GetComponent<ToolController>()!.par = scene.sprayPar;
@@ -61,11 +61,11 @@ public static class SpraySceneBuilder
     }
 
     private static SceneObject PaintingTool(DecorationFrame frame, SprayScene scene, string name, Sprite picture, Vector2 tip,
-        PaintTool.toolType kind, Texture2D target, ArtLibrary art, AudioClip? sound)
+        PaintTool.toolType kind, Texture2D target, ArtLibrary art, AudioClip? sound, SoundLibrary sounds)
     {
         var (controller, work, tipObject) = HandTools.Build(frame.Tools, name, DecorationFrame.ToolHome, CanSize, picture, tip, art);
         controller.isDragable = false;
-        if (sound is not null) controller.toolSound = HandTools.Sound(controller.SceneObject, sound);
+        if (sound is not null) controller.toolSound = HandTools.Sound(controller.SceneObject, sound, sounds);
         var tool = work.AddComponent<PaintTool>();
         tool._paintScript = scene;
         tool.targetObject = frame.PhoneCase;
@@ -149,7 +149,7 @@ public static class SpraySceneBuilder
 
         var drag = dryer.AddComponent<DryerDrag>();
         drag._script = scene;
-        drag.toolSound = HandTools.Sound(dryer, content.Sounds.DryerHum);
+        drag.toolSound = HandTools.Sound(dryer, content.Sounds.DryerHum, content.Sounds);
         // A steady stream of warm air from the nozzle for as long as the dryer is held: soft puffs and fine motes that
         // spread into a cone and slow as they reach the case.
         var air = Ui.Element(dryer, "Air", new Vector2(-130, 28), Vector2.Zero).AddComponent<ParticleEffect>();

@@ -1,6 +1,6 @@
 namespace CaseShop.Engine.Tests;
 
-public class AudioMixTests
+public class AudioSourceTests
 {
     [Theory]
     [InlineData(AudioBus.Music, false, 0.5f, 0.25f)]
@@ -26,5 +26,24 @@ public class AudioMixTests
         Assert.Equal(bus == AudioBus.Music ? 0.5f : 0.9f, mix.LevelOf(bus), 4);
         mix.SetLevel(bus, 7);
         Assert.Equal(1, mix.LevelOf(bus));
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_source_asked_to_play_before_it_has_its_clip_starts_when_the_clip_comes_unless_stopped_meanwhile(bool stopFirst, bool plays)
+    {
+        AudioSource source = null!;
+        var host = TestScenes.Start(world => source = world.CreateObject("Music").AddComponent<AudioSource>());
+        source.Loop = true;
+
+        source.Play();
+        Assert.False(source.IsPlaying);
+        if (stopFirst) source.Stop();
+        host.StepFrames(1);
+        source.Clip = new AudioClip("tune", new float[100], 100);
+
+        Assert.Equal(plays, source.IsPlaying);
+        Assert.Equal(plays ? ["Music"] : [], host.Audio.Played);
     }
 }

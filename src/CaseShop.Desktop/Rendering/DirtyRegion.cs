@@ -1,3 +1,5 @@
+using CaseShop.Engine;
+
 namespace CaseShop.Desktop.Rendering;
 
 /// The part of the screen that changed in a frame, as a few rectangles: overlapping ones are merged, and past
@@ -7,10 +9,10 @@ internal sealed class DirtyRegion
 {
     public const int MaxRects = 6;
 
-    private readonly PixelRect[] rects = new PixelRect[MaxRects + 1];
+    private readonly RectInt[] rects = new RectInt[MaxRects + 1];
 
     public int Count { get; private set; }
-    public PixelRect this[int index] => rects[index];
+    public RectInt this[int index] => rects[index];
 
     /// The pixels the rectangles cover (they do not overlap).
     public long Area
@@ -25,7 +27,7 @@ internal sealed class DirtyRegion
 
     public void Clear() => Count = 0;
 
-    public void Add(PixelRect rect)
+    public void Add(RectInt rect)
     {
         if (rect.IsEmpty) return;
         // A rectangle that overlaps another takes it in; the union may then overlap a third, so look again.

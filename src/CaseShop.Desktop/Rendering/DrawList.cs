@@ -84,12 +84,12 @@ internal sealed class DrawList
     /// Hands the commands of [from, to) that reach into <paramref name="within"/> to the graphics layer, in order, and
     /// counts them. Opaque ones of at least <paramref name="unblendedArea"/> go without blending, which gives the same
     /// pixels for less work.
-    public void Draw(int from, int to, DrawTally tally, PixelRect within, float unblendedArea = float.MaxValue)
+    public void Draw(int from, int to, DrawTally tally, RectInt within, float unblendedArea = float.MaxValue)
     {
         for (int i = from; i < to; i++)
         {
             ref readonly var c = ref commands[i];
-            var reached = PixelRect.Around(c.Bounds, within);
+            var reached = Reach(i, within);
             if (reached.IsEmpty) continue;
             bool unblended = IsUnblended(i, unblendedArea);
             if (unblended)
@@ -105,6 +105,15 @@ internal sealed class DrawList
             }
             tally.Add(MathF.Min(c.Area, reached.Area));
         }
+    }
+
+    /// The pixels command <paramref name="index"/> can touch, a pixel wider on every side, within <paramref name="within"/>.
+    public RectInt Reach(int index, RectInt within)
+    {
+        var b = commands[index].Bounds;
+        int left = (int)MathF.Floor(b.X) - 1, top = (int)MathF.Floor(b.Y) - 1;
+        int right = (int)MathF.Ceiling(b.X + b.Width) + 1, bottom = (int)MathF.Ceiling(b.Y + b.Height) + 1;
+        return new RectInt(left, top, right - left, bottom - top).Intersect(within);
     }
 
     /// Whether the command goes without blending when drawn with <paramref name="unblendedArea"/>.

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Raylib_cs;
+using RectInt = CaseShop.Engine.RectInt;
 
 namespace CaseShop.Desktop.Rendering;
 
@@ -15,7 +16,7 @@ internal sealed class FramePicture : IDisposable
 
     public int Width => target.Texture.Width;
     public int Height => target.Texture.Height;
-    public PixelRect Whole => new(0, 0, Width, Height);
+    public RectInt Whole => new(0, 0, Width, Height);
 
     /// Makes the picture <paramref name="width"/> × <paramref name="height"/> pixels; returns false when it already
     /// was (its pixels are kept), true when it was made anew and holds nothing yet.
@@ -41,12 +42,12 @@ internal sealed class FramePicture : IDisposable
     public void End() => Raylib.EndTextureMode();
 
     /// Draws only inside <paramref name="rect"/> until <see cref="EndClip"/>; the batch so far is drawn first.
-    public void Clip(PixelRect rect)
+    public void Clip(RectInt rect)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableScissorTest();
         // The card counts rows from the bottom.
-        Rlgl.Scissor(rect.X, Height - rect.Bottom, rect.Width, rect.Height);
+        Rlgl.Scissor(rect.X, Height - rect.YMax, rect.Width, rect.Height);
     }
 
     public void EndClip()
@@ -57,7 +58,7 @@ internal sealed class FramePicture : IDisposable
 
     /// Copies <paramref name="rect"/> of this picture to the same place in <paramref name="into"/> (the same size);
     /// drawing goes on into <paramref name="into"/>.
-    public void CopyTo(FramePicture into, PixelRect rect)
+    public void CopyTo(FramePicture into, RectInt rect)
     {
         Rlgl.DrawRenderBatchActive();
         Blit(target.Id, into.target.Id, rect);
@@ -87,12 +88,12 @@ internal sealed class FramePicture : IDisposable
         target = default;
     }
 
-    private void Blit(uint from, uint to, PixelRect rect)
+    private void Blit(uint from, uint to, RectInt rect)
     {
         Rlgl.BindFramebuffer(ReadFramebuffer, from);
         Rlgl.BindFramebuffer(DrawFramebuffer, to);
-        int bottom = Height - rect.Bottom;
-        BlitFramebuffer(rect.X, bottom, rect.Right, bottom + rect.Height, rect.X, bottom, rect.Right, bottom + rect.Height, ColourBufferBit);
+        int bottom = Height - rect.YMax;
+        BlitFramebuffer(rect.X, bottom, rect.XMax, bottom + rect.Height, rect.X, bottom, rect.XMax, bottom + rect.Height, ColourBufferBit);
         Rlgl.BindFramebuffer(ReadFramebuffer, 0);
     }
 

@@ -29,7 +29,7 @@ internal sealed class ScreenChanges
 
     /// Compares <paramref name="frame"/>, from draw <paramref name="from"/>, with the screen; its changed pixels within
     /// <paramref name="screen"/> go to <see cref="Dirty"/>.
-    public ScreenChange Compare(DrawList frame, int from, PixelRect screen)
+    public ScreenChange Compare(DrawList frame, int from, RectInt screen)
     {
         Dirty.Clear();
         SameLeading = frame.MatchLength(from, shown, 0);
@@ -82,5 +82,5 @@ internal sealed class ScreenChanges
         return 0;
     }
 
-    private void Changed(DrawList list, int index, PixelRect screen) => Dirty.Add(PixelRect.Around(list[index].Bounds, screen));
+    private void Changed(DrawList list, int index, RectInt screen) => Dirty.Add(list.Reach(index, screen));
 }

@@ -1,5 +1,6 @@
 using CaseShop.Desktop.Input;
 using Raylib_cs;
+using RectInt = CaseShop.Engine.RectInt;
 
 namespace CaseShop.Desktop.Rendering;
 
@@ -127,7 +128,7 @@ internal sealed class ScreenPicture : IDisposable
         firstDifference ??= $"frame {checkedFrames} (drawn {change.ToString().ToLowerInvariant()}), {differing} pixels, the first at ({at % picture.Width}, {at / picture.Width})";
     }
 
-    private void DrawWithin(PixelRect rect, DrawList frame, int from, int kept, Color clear, float unblendedArea, DrawTally tally)
+    private void DrawWithin(RectInt rect, DrawList frame, int from, int kept, Color clear, float unblendedArea, DrawTally tally)
     {
         if (kept > 0)
         {

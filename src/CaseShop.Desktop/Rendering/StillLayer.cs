@@ -1,4 +1,5 @@
 using Raylib_cs;
+using RectInt = CaseShop.Engine.RectInt;
 
 namespace CaseShop.Desktop.Rendering;
 
@@ -47,7 +48,7 @@ internal sealed class StillLayer : IDisposable
     }
 
     /// Copies <paramref name="rect"/> of the kept picture into the same place of <paramref name="into"/>.
-    public void CopyTo(FramePicture into, PixelRect rect) => picture.CopyTo(into, rect);
+    public void CopyTo(FramePicture into, RectInt rect) => picture.CopyTo(into, rect);
 
     public void Dispose() => picture.Dispose();
 

@@ -6,6 +6,7 @@ public readonly record struct RectInt(int X, int Y, int Width, int Height)
     public int XMax => X + Width;
     public int YMax => Y + Height;
     public bool IsEmpty => Width <= 0 || Height <= 0;
+    public long Area => IsEmpty ? 0 : (long)Width * Height;
 
     public RectInt Union(RectInt other)
     {
@@ -13,6 +14,14 @@ public readonly record struct RectInt(int X, int Y, int Width, int Height)
         if (other.IsEmpty) return this;
         int x = Math.Min(X, other.X), y = Math.Min(Y, other.Y);
         return new RectInt(x, y, Math.Max(XMax, other.XMax) - x, Math.Max(YMax, other.YMax) - y);
+    }
+
+    /// <summary>The pixels in both; empty when they do not overlap.</summary>
+    public RectInt Intersect(RectInt other)
+    {
+        int x = Math.Max(X, other.X), y = Math.Max(Y, other.Y);
+        int x1 = Math.Min(XMax, other.XMax), y1 = Math.Min(YMax, other.YMax);
+        return x1 > x && y1 > y ? new RectInt(x, y, x1 - x, y1 - y) : default;
     }
 
     public RectInt ClampTo(int width, int height)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using CaseShop.Desktop.Rendering;
+using RectInt = CaseShop.Engine.RectInt;
 using Raylib_cs;
 
 namespace CaseShop.Desktop.Tests.Rendering;
@@ -70,5 +71,19 @@ public class DrawListTests
         copy.CopyFrom(before, 1, 2);
         Assert.Equal(2, before.MatchLength(1, copy, 0));
         Assert.Equal(2500, copy.AreaOf(0, 1), 0.01f);
+    }
+
+    [Theory]
+    // left, top, width, height, within a 100 × 100 picture
+    [InlineData(10f, 10f, 10f, 10f, 9, 9, 12, 12)]
+    [InlineData(10.2f, 10.7f, 9.9f, 10.2f, 9, 9, 13, 13)]
+    [InlineData(-5f, -5f, 15f, 15f, 0, 0, 11, 11)]
+    [InlineData(90f, 90f, 35f, 35f, 89, 89, 11, 11)]
+    public void A_draw_reaches_every_pixel_its_bounds_touch_and_one_more_within_the_picture(float left, float top, float width, float height, int x, int y, int reachedWidth, int reachedHeight)
+    {
+        var list = new DrawList();
+        list.Add(7, 1, true, [new(left, top), new(left + width, top), new(left, top + height)], [Vector2.Zero, Vector2.Zero, Vector2.Zero], Color.White);
+
+        Assert.Equal(new RectInt(x, y, reachedWidth, reachedHeight), list.Reach(0, new RectInt(0, 0, 100, 100)));
     }
 }

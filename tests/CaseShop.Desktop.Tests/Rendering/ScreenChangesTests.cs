@@ -7,7 +7,7 @@ namespace CaseShop.Desktop.Tests.Rendering;
 
 public class ScreenChangesTests
 {
-    private static readonly PixelRect screen = new(0, 0, 540, 960);
+    private static readonly RectInt screen = new(0, 0, 540, 960);
 
     private sealed class Breath : Behaviour, IIdleAnimation;
 
@@ -45,12 +45,12 @@ public class ScreenChangesTests
         return list;
     }
 
-    private static PixelRect[] Dirty(ScreenChanges changes) => Enumerable.Range(0, changes.Dirty.Count).Select(i => changes.Dirty[i]).OrderBy(r => (r.Y, r.X)).ToArray();
+    private static RectInt[] Dirty(ScreenChanges changes) => Enumerable.Range(0, changes.Dirty.Count).Select(i => changes.Dirty[i]).OrderBy(r => (r.Y, r.X)).ToArray();
 
     [Fact]
     public void Only_the_pixels_of_draws_that_moved_came_or_went_are_drawn_again()
     {
-        foreach (var (because, shown, now, dirty, onlyIdle, sameLeading) in new (string, DrawList, DrawList, PixelRect[], bool, int)[]
+        foreach (var (because, shown, now, dirty, onlyIdle, sameLeading) in new (string, DrawList, DrawList, RectInt[], bool, int)[]
         {
             ("the same frame changes nothing", Frame(), Frame(), [], true, 4),
             ("what lies under the ground does not show", Frame(), Frame(hiddenTexture: 4), [], true, 4),

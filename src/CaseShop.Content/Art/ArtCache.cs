@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using System.Text;
 using CaseShop.Engine;
 
@@ -6,9 +7,11 @@ namespace CaseShop.Content;
 /// Rendered pictures on disk as PNG files, one per content key, so each piece of art is made once per source and size.
 /// The files keep the engine's row order (bottom row first, so they look upside down in a viewer): no copy is turned
 /// over on the way in or out.
-/// A file is written whole under a temporary name and then renamed; one that does not decode whole, or has another
-/// size, is made again and overwritten. Each use stamps the file, so <see cref="Prune"/> can let go of pictures that
-/// were made again under a newer key (a changed source or build) and of pictures nothing has asked for in weeks.
+/// A file is written whole under a temporary name and then renamed; one that is not a regular file, does not decode
+/// whole or has another size is made again and overwritten, with one warning (it is read no further than a picture of
+/// its size takes, so a link to an endless device cannot fill the memory). Each use stamps the file, so
+/// <see cref="Prune"/> can let go of pictures that were made again under a newer key (a changed source or build) and
+/// of pictures nothing has asked for in weeks.
 /// Without a folder it keeps nothing and every request renders (tests, or a data folder that cannot be written).
 /// Given jobs to write with (the game), a rendered picture is handed back at once and its file encoded and written by a
 /// job of the game, one write at a time, so the frame that first needs it does not wait for the PNG encoder. A write cancelled while it
@@ -19,7 +22,7 @@ public sealed class ArtCache
     /// Pictures not asked for in this long are pruned.
     public static readonly TimeSpan Unused = TimeSpan.FromDays(21);
     private const char NameEnd = '~';
-    private const int LongestName = 80;
+    private const int LongestName = 80, NameHashLength = 12;
 
     private readonly IPictureCodec codec = new SkiaPictureCodec();
     private readonly GameLog? log;
@@ -124,26 +127,44 @@ public sealed class ArtCache
     private string PathOf(string name, string key)
     {
         if (name.Length == 0) return Path.Combine(folder!, key + Extension);
-        var safe = new StringBuilder(Math.Min(name.Length, LongestName));
+        var safe = new StringBuilder(Math.Min(name.Length, LongestName) + NameHashLength + 1);
         foreach (char c in name.AsSpan(0, Math.Min(name.Length, LongestName)))
             safe.Append(char.IsAsciiLetterOrDigit(c) || c is '.' or '-' ? c : '_');
+        // Cut or changed, two names could meet and pruning would take one picture for an old version of the other.
+        if (!safe.Equals(name.AsSpan())) safe.Append('_').Append(Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(name)))[..NameHashLength]);
         return Path.Combine(folder!, $"{safe}{NameEnd}{key}{Extension}");
     }
 
     private byte[]? TryRead(string path, int width, int height)
     {
+        // Most pictures are not there yet the first time: asked plainly, that costs no exception.
+        if (!File.Exists(path)) return null;
         try
         {
-            if (!File.Exists(path)) return null;
-            if (codec.Decode(File.ReadAllBytes(path), PictureRows.BottomFirst, (long)width * height) is not { } stored
-                || stored.Width != width || stored.Height != height) return null;
+            if (PictureFile.Read(codec, path, width, height, PictureRows.BottomFirst) is not { } stored || stored.Width != width || stored.Height != height)
+            {
+                Warn($"Art cache: '{Path.GetFileName(path)}' is not a whole {width}×{height} picture; it is made again.");
+                return null;
+            }
             Stamp(path);
             return stored.Pixels;
         }
-        catch (IOException)
+        catch (FileNotFoundException)
         {
             return null;
         }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Warn($"Art cache: {e.Message}; the picture is made again.");
+            return null;
+        }
+    }
+
+    /// Reads may run in a job: the warning is handed to the main loop as a job's result.
+    private void Warn(string problem)
+    {
+        if (writes is null) Report(problem);
+        else writes.Start(JobOwner.Game, _ => problem, Report);
     }
 
     /// Writes the file whole under a temporary name, then renames it; returns what went wrong, if anything. A write
@@ -157,19 +178,19 @@ public sealed class ArtCache
         {
             Directory.CreateDirectory(dir);
             var png = codec.Encode(width, height, pixels, PictureRows.BottomFirst);
-            using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write))
+            using (var file = WorkingFiles.Create(temporary))
             {
                 file.Write(png);
                 file.Flush(flushToDisk: true);
             }
-            if (cancelled.IsCancellationRequested) File.Delete(temporary);
+            if (cancelled.IsCancellationRequested) WorkingFiles.Discard(temporary);
             else File.Move(temporary, path, overwrite: true);
             return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             folder = null;
-            try { File.Delete(temporary); } catch (IOException) { }
+            WorkingFiles.Discard(temporary);
             return $"Art cache: cannot write to {dir} ({e.Message}); art is made in memory from now on.";
         }
     }

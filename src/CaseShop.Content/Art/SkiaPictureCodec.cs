@@ -12,6 +12,10 @@ public sealed class SkiaPictureCodec : IPictureCodec
     // Fast to write and quick to read back; the higher levels save little on flat cartoon art.
     private const int ZLibLevel = 3;
     private static readonly byte[] Signature = [137, 80, 78, 71, 13, 10, 26, 10];
+    // The signature, then the header chunk: its length, its name, 13 bytes of it, its check.
+    private const int HeaderBytes = 33;
+    // Beyond the compressed rows: the header, the end, the chunk frames of the rows and anything else the encoder adds.
+    private const long FileFrame = 64 * 1024;
 
     public byte[] Encode(int width, int height, ReadOnlySpan<byte> rgba, PictureRows rows)
     {
@@ -48,9 +52,26 @@ public sealed class SkiaPictureCodec : IPictureCodec
         return new RgbaPicture(width, height, pixels);
     }
 
+    public int HeaderLength => HeaderBytes;
+
+    public (int Width, int Height)? SizeIn(ReadOnlySpan<byte> header)
+    {
+        if (!IsOurKind(header)) return null;
+        uint width = BinaryPrimitives.ReadUInt32BigEndian(header[16..]), height = BinaryPrimitives.ReadUInt32BigEndian(header[20..]);
+        return width is > 0 and <= int.MaxValue && height is > 0 and <= int.MaxValue ? ((int)width, (int)height) : null;
+    }
+
+    /// Each row is its filter byte and its texels; deflate at its worst adds a few bytes in a thousand, the chunks
+    /// that carry them twelve bytes in eight thousand: a 256th of the rows covers both.
+    public long LargestFile(int width, int height)
+    {
+        long rows = (long)height * (1 + 4L * width);
+        return rows + rows / 256 + FileFrame;
+    }
+
     /// The signature, then a header of 8 bits a channel, colour type 6 (RGBA), the one compression and filter method, no interlace.
     private static bool IsOurKind(ReadOnlySpan<byte> png) =>
-        png.Length >= 33 && png[..8].SequenceEqual(Signature) && png.Slice(12, 4).SequenceEqual("IHDR"u8)
+        png.Length >= HeaderBytes && png[..8].SequenceEqual(Signature) && png.Slice(12, 4).SequenceEqual("IHDR"u8)
         && png[24] == 8 && png[25] == 6 && png[26] == 0 && png[27] == 0 && png[28] == 0;
 
     private static bool IsWhole(ReadOnlySpan<byte> png)

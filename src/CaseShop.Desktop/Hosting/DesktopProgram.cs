@@ -27,8 +27,8 @@ public static class DesktopProgram
         }
         catch (Exception e)
         {
-            // Escaped before the log was open, or while the log itself failed.
-            error.WriteLine(TerminalText.OneLine($"caseshop: the game stopped on an error: {e}"));
+            // Escaped before the log was open, or while the log itself failed: what and why, never the stack.
+            error.WriteLine(TerminalText.OneLine($"caseshop: the game stopped on an error ({e.GetType().Name}: {e.Message})."));
             return ExitCodes.Failure;
         }
     }
@@ -104,6 +104,7 @@ public static class DesktopProgram
         var platform = new DesktopPlatform(options.Device, settings.PackageIdentifier, log);
         using var audio = new RaylibAudioOutput();
         var world = new World(new WorldServices(prefs, platform, new GameRandom(seed), log, audio, new JobService(JobService.CoresLessOne), new SkiaPictureCodec()));
+        CaseGallery.Of(world).RemoveLeftovers();
         try { return RunWorld(world, options, settings, platform, audio, log, error); }
         // The game's own jobs end with it: cache writes not yet made are dropped, none is left half-written.
         finally { world.Jobs.Shutdown(); }

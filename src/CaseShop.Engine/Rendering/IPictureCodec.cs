@@ -16,4 +16,15 @@ public interface IPictureCodec
     /// <paramref name="mostTexels"/> texels (so a hostile header cannot make it allocate).
     /// </summary>
     RgbaPicture? Decode(ReadOnlySpan<byte> png, PictureRows rows, long mostTexels);
+
+    /// <summary>How many bytes at the start of a file say how large its picture is.</summary>
+    int HeaderLength { get; }
+
+    /// <summary>The size that <paramref name="header"/> (the file's first <see cref="HeaderLength"/> bytes) gives its
+    /// picture, or null when it is not the start of a file of the kind this codec writes.</summary>
+    (int Width, int Height)? SizeIn(ReadOnlySpan<byte> header);
+
+    /// <summary>The most bytes a file of a <paramref name="width"/> × <paramref name="height"/> picture takes, however
+    /// badly its texels compress.</summary>
+    long LargestFile(int width, int height);
 }

@@ -14,6 +14,19 @@ internal static class PrefsFileFormat
     /// <summary>Throws JsonException or InvalidDataException naming the fault.</summary>
     public static void Read(ReadOnlyMemory<byte> json, Dictionary<string, int> ints, Dictionary<string, string> strings)
     {
+        try
+        {
+            ReadDocument(json, ints, strings);
+        }
+        catch (InvalidOperationException e)
+        {
+            // A name or a text that is no Unicode (invalid UTF-8, a lone surrogate) is found only when it is read.
+            throw new InvalidDataException($"it holds a name or a text that is not valid Unicode: {e.Message}");
+        }
+    }
+
+    private static void ReadDocument(ReadOnlyMemory<byte> json, Dictionary<string, int> ints, Dictionary<string, string> strings)
+    {
         using var document = JsonDocument.Parse(json, readOptions);
         var root = document.RootElement;
         if (root.ValueKind != JsonValueKind.Object) throw new InvalidDataException($"it holds {Article(root.ValueKind)}, not an object");

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.Json;
 
 namespace CaseShop.Engine;
@@ -9,7 +8,7 @@ namespace CaseShop.Engine;
 /// end of any frame that changed something, and on Flush. A store too large to write within a frame is written off
 /// the main thread, one write at a time and always its newest state. A write that fails keeps the changes pending
 /// with one warning and is tried again at the next change and at Flush. A file that cannot be read, or breaks the
-/// file's rules, is kept aside under a new name and the store starts empty.
+/// file's rules, for whatever reason, is kept aside byte for byte under a new name and the store starts empty.
 /// </summary>
 public sealed class SavedPrefs
 {
@@ -17,6 +16,8 @@ public sealed class SavedPrefs
     /// <summary>From this many keys on, a save takes a few milliseconds or more and is written off the main thread.</summary>
     public const int KeysWrittenOffFrame = 4096;
     private const string TemporarySuffix = ".tmp";
+    /// <summary>Far more than the game's keys ever take: a larger file is none of its saves, and is not read into memory.</summary>
+    public const long MostFileBytes = 64L << 20;
 
     private readonly Dictionary<string, int> ints = new();
     private readonly Dictionary<string, string> strings = new();
@@ -31,7 +32,7 @@ public sealed class SavedPrefs
     {
         this.path = path;
         this.log = log;
-        if (path is not null) TemporaryPath = $"{path}.{Environment.ProcessId}{TemporarySuffix}";
+        if (path is not null) TemporaryPath = WorkingFiles.NameFor(path, TemporarySuffix);
     }
 
     /// <summary>A store that lives only in memory.</summary>
@@ -45,7 +46,7 @@ public sealed class SavedPrefs
     {
         Directory.CreateDirectory(folder);
         var prefs = new SavedPrefs(Path.Combine(folder, FileName), log);
-        prefs.RemoveStaleTemporaries(folder);
+        WorkingFiles.RemoveLeftovers(folder, name => name == FileName, TemporarySuffix);
         prefs.Load(log);
         prefs.CheckWritable(folder);
         return prefs;
@@ -149,7 +150,7 @@ public sealed class SavedPrefs
         {
             try
             {
-                using (var stream = new FileStream(TemporaryPath, FileMode.Create, FileAccess.Write, FileShare.None))
+                using (var stream = WorkingFiles.Create(TemporaryPath))
                 {
                     PrefsFileFormat.Write(stream, Ints, Strings);
                     stream.Flush(flushToDisk: true);
@@ -160,7 +161,7 @@ public sealed class SavedPrefs
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                TryDelete(TemporaryPath);
+                WorkingFiles.Discard(TemporaryPath);
                 return new WriteResult(Version, e.Message);
             }
         }
@@ -168,13 +169,16 @@ public sealed class SavedPrefs
 
     private void Load(GameLog log)
     {
-        var kind = FileSystemCalls.KindOf(path!);
-        if (kind == FileKind.Missing) return;
-        if (kind != FileKind.Regular)
-            throw new StorageException($"the save '{path}' is {FileSystemCalls.Describe(kind)}, not a file; move it away to start");
         try
         {
-            PrefsFileFormat.Read(File.ReadAllBytes(path!), ints, strings);
+            PrefsFileFormat.Read(RegularFile.ReadAll(path!, MostFileBytes), ints, strings);
+        }
+        catch (FileNotFoundException)
+        {
+        }
+        catch (NotAFileException e)
+        {
+            throw new StorageException($"the save {e.Message}; move it away to start");
         }
         catch (Exception e) when (e is JsonException or InvalidDataException or IOException or UnauthorizedAccessException)
         {
@@ -187,16 +191,6 @@ public sealed class SavedPrefs
                 throw new StorageException($"the save '{path}' cannot be read ({e.Message}) nor moved aside ({moveError.Message})");
             }
             log.Warning($"Saved data in '{path}' could not be read ({e.Message}); it was kept as '{aside}' and the game starts fresh.");
-        }
-    }
-
-    /// <summary>A game that was killed while saving leaves its temporary file behind; one whose process is gone is removed.</summary>
-    private void RemoveStaleTemporaries(string folder)
-    {
-        foreach (var file in Directory.EnumerateFiles(folder, $"{FileName}.*{TemporarySuffix}"))
-        {
-            var middle = Path.GetFileName(file)[(FileName.Length + 1)..^TemporarySuffix.Length];
-            if (!int.TryParse(middle, out var pid) || pid == Environment.ProcessId || !IsRunning(pid)) TryDelete(file);
         }
     }
 
@@ -213,37 +207,25 @@ public sealed class SavedPrefs
         }
     }
 
-    private static bool IsRunning(int pid)
-    {
-        try
-        {
-            using var process = Process.GetProcessById(pid);
-            return !process.HasExited;
-        }
-        catch (Exception e) when (e is ArgumentException or InvalidOperationException)
-        {
-            return false;
-        }
-    }
-
-    private static void TryDelete(string file)
-    {
-        try { File.Delete(file); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
-    }
-
     /// <summary>
     /// Moves a file out of the way under the first free name beside it that says why (prefs.unreadable-1.json,
-    /// prefs.reset-1.json), and returns that name.
+    /// prefs.reset-1.json), and returns that name. A name taken by anything, a folder or a link among them, is passed by.
     /// </summary>
     public static string SetAside(string file, string why = "unreadable")
     {
         for (int n = 1; ; n++)
         {
             var aside = Path.Combine(Path.GetDirectoryName(file)!, $"{Path.GetFileNameWithoutExtension(file)}.{why}-{n}{Path.GetExtension(file)}");
-            if (File.Exists(aside)) continue;
-            File.Move(file, aside);
-            return aside;
+            if (FileSystemCalls.IsTaken(aside)) continue;
+            try
+            {
+                File.Move(file, aside, overwrite: false);
+                return aside;
+            }
+            catch (IOException) when (FileSystemCalls.IsTaken(aside))
+            {
+                // Taken between the look and the move.
+            }
         }
     }
 }

@@ -1,20 +1,28 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 using CaseShop.Engine;
 
 namespace CaseShop.Game;
 
 /// The pictures of finished cases: PNG files in the gallery folder beside the save, named by the date and time they
-/// were made so that names sort oldest first. Each is written whole or not at all; the oldest go once there are
-/// more than MaxPictures. A game whose save lives only in memory keeps no pictures. A picture that cannot be
-/// written costs the player nothing but the picture: the log says why. The files read upright in any viewer.
-public sealed class CaseGallery
+/// were made so that names sort oldest first ("case_2024-05-01_13-45-07_000.png", the last number telling apart the
+/// pictures of one second). This class alone knows those rules: the names, the listing, the pruning, the reading.
+/// Each picture is written whole under a working name and renamed, or not at all; the oldest go once there are more
+/// than MaxPictures, and only files named exactly as this gallery names them are ever listed or deleted. A picture
+/// file is read only when it is a regular file no larger than the pictures this gallery keeps. A game whose save lives
+/// only in memory keeps no pictures. A picture that cannot be written costs the player nothing but the picture: the
+/// log says why. The files read upright in any viewer.
+public sealed partial class CaseGallery
 {
     public const string FolderName = "gallery";
     public const int MaxPictures = 60;
     private const string Extension = ".png";
     private const string NamePrefix = "case_";
-    // The stand reads nothing larger: far more than a kept picture ever has.
-    private const long MostTexels = 1 << 24;
+    private const string StampFormat = "yyyy-MM-dd_HH-mm-ss";
+    private const string WorkingSuffix = ".part";
+    private const int PicturesASecond = 1000;
+    // A kept picture is the case's square at most, drawn this many texels high.
+    private const int MostSide = PaintScene.FinishedPictureHeight;
 
     private readonly GameLog log;
     private readonly IPictureCodec? pictures;
@@ -52,8 +60,24 @@ public sealed class CaseGallery
         }
     }
 
-    /// The picture in a kept file, or null when the file is not a whole picture; a file that cannot be read throws.
-    public RgbaPicture? Read(string file) => pictures!.Decode(File.ReadAllBytes(file), PictureRows.Upright, MostTexels);
+    /// The picture in a kept file, or null when the file is not a whole picture of the size this gallery keeps; a
+    /// file that cannot be read, or is not a regular file, throws IOException or UnauthorizedAccessException.
+    public RgbaPicture? Read(string file) => PictureFile.Read(pictures!, file, MostSide, MostSide, PictureRows.Upright);
+
+    /// Removes the working files of pictures whose games were killed while writing them; at start.
+    public void RemoveLeftovers()
+    {
+        if (Folder is null || !Directory.Exists(Folder)) return;
+        try
+        {
+            int removed = WorkingFiles.RemoveLeftovers(Folder, IsOurName, WorkingSuffix);
+            if (removed > 0) log.Info($"Gallery: {removed} pictures left half-written were removed.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"Gallery: its half-written pictures could not be looked for ({e.Message}).");
+        }
+    }
 
     /// The kept pictures, newest first, at most <paramref name="count"/>.
     public IReadOnlyList<string> Newest(int count)
@@ -67,13 +91,21 @@ public sealed class CaseGallery
     {
         Directory.CreateDirectory(Folder!);
         var file = FreeName(madeAt);
-        var part = file + ".part";
-        using (var stream = new FileStream(part, FileMode.Create, FileAccess.Write, FileShare.None))
+        var part = WorkingFiles.NameFor(file, WorkingSuffix);
+        try
         {
-            stream.Write(png);
-            stream.Flush(flushToDisk: true);
+            using (var stream = WorkingFiles.Create(part))
+            {
+                stream.Write(png);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(part, file, overwrite: false);
         }
-        File.Move(part, file, overwrite: false);
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            WorkingFiles.Discard(part);
+            throw;
+        }
         var files = Pictures();
         for (int i = 0; i < files.Count - MaxPictures; i++) File.Delete(files[i]);
         return file;
@@ -88,18 +120,23 @@ public sealed class CaseGallery
         return files;
     }
 
-    /// The date and time to the second, then a number for pictures made in the same second.
+    /// The date and time to the second, then a number of three digits for pictures made in the same second.
     private string FreeName(DateTime madeAt)
     {
-        var stamp = madeAt.ToString("yyyy-MM-dd_HH-mm-ss", CultureInfo.InvariantCulture);
-        for (int n = 0; ; n++)
+        var stamp = madeAt.ToString(StampFormat, CultureInfo.InvariantCulture);
+        for (int n = 0; n < PicturesASecond; n++)
         {
             var file = Path.Combine(Folder!, $"{NamePrefix}{stamp}_{n:D3}{Extension}");
-            if (!File.Exists(file)) return file;
+            if (!FileSystemCalls.IsTaken(file)) return file;
         }
+        throw new IOException($"every name of the second {stamp} is taken");
     }
 
+    /// Exactly the names <see cref="FreeName"/> makes: the shape, ASCII digits only, and a date and time that exist.
     private static bool IsOurName(string name) =>
-        name.Length == NamePrefix.Length + 23 + Extension.Length
-        && DateTime.TryParseExact(name.AsSpan(NamePrefix.Length, 19), "yyyy-MM-dd_HH-mm-ss", CultureInfo.InvariantCulture, DateTimeStyles.None, out _);
+        OurNameShape().IsMatch(name)
+        && DateTime.TryParseExact(name.AsSpan(NamePrefix.Length, StampFormat.Length), StampFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out _);
+
+    [GeneratedRegex(@"\Acase_[0-9]{4}-[0-9]{2}-[0-9]{2}_[0-9]{2}-[0-9]{2}-[0-9]{2}_[0-9]{3}\.png\z", RegexOptions.CultureInvariant)]
+    private static partial Regex OurNameShape();
 }

@@ -40,9 +40,13 @@ public class ArtCacheTests
     [InlineData("cut short")]
     [InlineData("another size")]
     [InlineData("not a picture")]
-    public void A_damaged_file_is_made_again_and_stored_whole(string damage)
+    [InlineData("grown past what its size takes")]
+    [InlineData("a named pipe")]
+    [InlineData("a link to an endless device")]
+    public void A_damaged_file_is_made_again_and_stored_whole_with_one_warning(string damage)
     {
         using var folder = new TemporaryFolder();
+        var log = new GameLog();
         ArtCache.InFolder(folder.Path).GetOrMake("noise", Width, Height, () => Noise(1));
         var file = Assert.Single(Directory.GetFiles(folder.Path));
         var bytes = File.ReadAllBytes(file);
@@ -54,13 +58,18 @@ public class ArtCacheTests
             case "cut short": bytes = bytes[..(bytes.Length * 2 / 3)]; break;
             case "another size": ArtCache.InFolder(folder.Path).GetOrMake("other", 8, 8, () => new byte[8 * 8 * 4]); bytes = File.ReadAllBytes(Directory.GetFiles(folder.Path, "other*")[0]); break;
             case "not a picture": bytes = "CRT1 raw pixels of an older build"u8.ToArray(); break;
+            case "grown past what its size takes": bytes = [.. bytes, .. new byte[1 << 20]]; break;
         }
-        File.WriteAllBytes(file, bytes);
+        File.Delete(file);
+        if (damage == "a named pipe") NamedPipe.Make(file);
+        else if (damage == "a link to an endless device") File.CreateSymbolicLink(file, "/dev/zero");
+        else File.WriteAllBytes(file, bytes);
 
         var fresh = Noise(2);
-        var later = ArtCache.InFolder(folder.Path);
+        var later = ArtCache.InFolder(folder.Path, log);
         Assert.Equal(fresh, later.GetOrMake("noise", Width, Height, () => fresh));
         Assert.Equal((1, 0), (later.Renders, later.DiskLoads));
+        Assert.Equal(1, log.Count(LogLevel.Warning));
         Assert.Equal(fresh, ArtCache.InFolder(folder.Path).GetOrMake("noise", Width, Height, Fail));
     }
 
@@ -82,12 +91,19 @@ public class ArtCacheTests
         var coin = Make("coin", "svg:ui/coin.svg:120x120", TimeSpan.FromDays(20));
         var forgotten = Make("gone", "svg:ui/gone.svg:120x120", ArtCache.Unused + TimeSpan.FromDays(1));
         var unnamed = Make("case-plain", "", TimeSpan.FromDays(1));
+        // Names alike up to the cut, or but for characters a file name cannot hold, are still two pictures.
+        var longPrefix = "pattern:ad-strip:" + new string('x', 90);
+        var alike = new[]
+        {
+            Make("strip-pink", longPrefix + "pink", TimeSpan.FromMinutes(2)), Make("strip-mint", longPrefix + "mint", TimeSpan.FromMinutes(1)),
+            Make("slash", "svg:ui/star.svg", TimeSpan.FromMinutes(2)), Make("colon", "svg:ui:star.svg", TimeSpan.FromMinutes(1)),
+        };
         File.WriteAllBytes(Path.Combine(folder.Path, "0123abcd.rgba"), new byte[64]);
         File.WriteAllBytes(Path.Combine(folder.Path, "coin.png.12.tmp"), new byte[64]);
 
         Assert.Equal(4, ArtCache.InFolder(folder.Path).Prune(now));
 
-        Assert.Equal(new[] { coin, unnamed, wall }.Order(), Directory.GetFiles(folder.Path).Order());
+        Assert.Equal(new[] { coin, unnamed, wall }.Concat(alike).Order(), Directory.GetFiles(folder.Path).Order());
         Assert.False(File.Exists(oldWall) || File.Exists(forgotten));
         var later = ArtCache.InFolder(folder.Path);
         later.GetOrMake("wall-v2", Width, Height, Fail, "svg:shop/wall.svg:1080x1920");

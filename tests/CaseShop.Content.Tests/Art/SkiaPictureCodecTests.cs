@@ -49,6 +49,20 @@ public class SkiaPictureCodecTests
     }
 
     [Fact]
+    public void The_header_gives_the_size_and_no_picture_of_that_size_takes_more_than_its_largest_file()
+    {
+        const int width = 300, height = 200;
+        // Noise compresses worst of all.
+        var noise = new byte[width * height * 4];
+        new Random(7).NextBytes(noise);
+        var file = Codec.Encode(width, height, noise, PictureRows.Upright);
+
+        Assert.Equal((width, height), Codec.SizeIn(file.AsSpan(0, Codec.HeaderLength)));
+        Assert.InRange(file.Length, width * height * 4, Codec.LargestFile(width, height));
+        Assert.Null(Codec.SizeIn("not a picture at all, though long enough"u8[..Codec.HeaderLength]));
+    }
+
+    [Fact]
     public void A_size_that_does_not_match_the_texels_is_refused_before_anything_is_written() =>
         Assert.Throws<ArgumentException>(() => Codec.Encode(2, 2, Picture(), PictureRows.Upright));
 }

@@ -17,6 +17,10 @@ internal static class GameProcess
     /// Starts the game and leaves it running; its output is redirected.
     public static Process Start(IReadOnlyDictionary<string, string?> environment, params string[] args) => Process.Start(Prepare(environment, args))!;
 
+    /// The only line the game wrote on the terminal, apart from the note that it runs without sound.
+    public static string OnlyLine(string stderr) =>
+        Assert.Single(stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries), line => !line.Contains("without sound"));
+
     private static ProcessStartInfo Prepare(IReadOnlyDictionary<string, string?> environment, string[] args)
     {
         HeldDisplay.Hold();

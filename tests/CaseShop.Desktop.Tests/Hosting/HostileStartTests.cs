@@ -24,7 +24,7 @@ public sealed class HostileStartTests : IClassFixture<GameCopyForEveryone>, IDis
         var (code, _, stderr) = GameProcess.Run(new Dictionary<string, string?> { ["DISPLAY"] = display }, "--data-dir", data.Path, "--frames", "1");
 
         Assert.Equal(ExitCodes.Failure, code);
-        Assert.StartsWith($"caseshop: {said}", OnlyLine(stderr));
+        Assert.StartsWith($"caseshop: {said}", GameProcess.OnlyLine(stderr));
         Assert.Contains(said, File.ReadAllText(data.File(LogFile.FileName)));
     }
 
@@ -36,7 +36,7 @@ public sealed class HostileStartTests : IClassFixture<GameCopyForEveryone>, IDis
         var (code, _, stderr) = GameProcess.Run(new Dictionary<string, string?> { ["DISPLAY"] = display.Name }, "--data-dir", data.Path, "--frames", "1");
 
         Assert.Equal(ExitCodes.Failure, code);
-        Assert.StartsWith($"caseshop: the display '{display.Name}' has no OpenGL", OnlyLine(stderr));
+        Assert.StartsWith($"caseshop: the display '{display.Name}' has no OpenGL", GameProcess.OnlyLine(stderr));
     }
 
     [Theory]
@@ -50,7 +50,7 @@ public sealed class HostileStartTests : IClassFixture<GameCopyForEveryone>, IDis
         var (code, _, stderr) = GameProcess.Run(new Dictionary<string, string?> { ["DISPLAY"] = null }, "--data-dir", data.Path);
 
         Assert.Equal(ExitCodes.BadStart, code);
-        Assert.Contains($"'{data.File(name)}' is a named pipe", OnlyLine(stderr));
+        Assert.Contains($"'{data.File(name)}' is a named pipe", GameProcess.OnlyLine(stderr));
     }
 
     [Fact]
@@ -69,7 +69,7 @@ public sealed class HostileStartTests : IClassFixture<GameCopyForEveryone>, IDis
         {
             var (code, _, stderr) = GameProcess.Run(args);
             Assert.True(code == ExitCodes.BadStart, $"{string.Join(' ', args)} gave {code}: {stderr}");
-            Assert.Contains(said, OnlyLine(stderr));
+            Assert.Contains(said, GameProcess.OnlyLine(stderr));
         }
     }
 
@@ -95,7 +95,7 @@ public sealed class HostileStartTests : IClassFixture<GameCopyForEveryone>, IDis
             var (code, _, stderr) = GameProcess.Run("--data-dir", data.Path, "--scene", "Splash", "--frames", "2");
 
             Assert.Equal(ExitCodes.BadStart, code);
-            Assert.Contains("is in use by another running game", OnlyLine(stderr));
+            Assert.Contains("is in use by another running game", GameProcess.OnlyLine(stderr));
         }
         finally
         {
@@ -139,7 +139,7 @@ public sealed class HostileStartTests : IClassFixture<GameCopyForEveryone>, IDis
 
         File.SetUnixFileMode(folder, (UnixFileMode)0b111_111_111);
         Assert.True(code == ExitCodes.BadStart, stderr);
-        Assert.Contains($"the data folder '{folder}' cannot be written", OnlyLine(stderr));
+        Assert.Contains($"the data folder '{folder}' cannot be written", GameProcess.OnlyLine(stderr));
     }
 
     [OrdinaryAccountFact]
@@ -151,7 +151,7 @@ public sealed class HostileStartTests : IClassFixture<GameCopyForEveryone>, IDis
         var (code, _, stderr) = RunAsOrdinaryUser("--data-dir", data.Path, "--frames", "2");
 
         Assert.True(code == ExitCodes.BadStart, stderr);
-        Assert.Contains($"Settings file '{data.File("settings.json")}' cannot be read", OnlyLine(stderr));
+        Assert.Contains($"Settings file '{data.File("settings.json")}' cannot be read", GameProcess.OnlyLine(stderr));
     }
 
     /// Runs the game as an account that may not read and write everything: under the administrator, "nobody" runs a
@@ -185,10 +185,6 @@ public sealed class HostileStartTests : IClassFixture<GameCopyForEveryone>, IDis
             if (!changed.WaitOne(ChildProcess.Hang)) throw new TimeoutException($"The game never logged '{line}'.");
         }
     }
-
-    /// The only line the game wrote on the terminal, apart from the note that it runs without sound.
-    private static string OnlyLine(string stderr) =>
-        Assert.Single(stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries), line => !line.Contains("without sound"));
 
     private static void Tool(string name, params string[] args)
     {

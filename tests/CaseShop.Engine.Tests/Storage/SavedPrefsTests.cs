@@ -91,6 +91,55 @@ public sealed class SavedPrefsTests : IDisposable
     }
 
     [Theory]
+    [InlineData("invalid UTF-8 in a text", "not valid Unicode")]
+    [InlineData("invalid UTF-8 in a name", "not valid Unicode")]
+    [InlineData("half a surrogate pair", "not valid Unicode")]
+    [InlineData("larger than any save", "larger than")]
+    public void A_save_the_strict_reader_cannot_use_for_any_reason_is_kept_aside_byte_for_byte(string fault, string said)
+    {
+        byte[] content = fault switch
+        {
+            "invalid UTF-8 in a text" => [.. "{\"ints\":{\"privacy\":1,\"totalCoinsValue\":500},\"strings\":{\"s\":\""u8, 0xFF, 0xFE, .. "\"}}"u8],
+            "invalid UTF-8 in a name" => [.. "{\"ints\":{\"coins"u8, 0xC3, .. "\":500},\"strings\":{}}"u8],
+            "half a surrogate pair" => [.. "{\"ints\":{},\"strings\":{\"s\":\"\\ud800\"}}"u8],
+            _ => [.. "{\"ints\":{\"totalCoinsValue\":500},\"strings\":{}}"u8],
+        };
+        File.WriteAllBytes(PrefsFile, content);
+        // Sparse: the file claims the size without taking the disk.
+        if (fault == "larger than any save") using (var file = File.OpenWrite(PrefsFile)) file.SetLength(SavedPrefs.MostFileBytes + 1);
+        var before = File.ReadAllBytes(PrefsFile);
+        var log = new GameLog();
+
+        var prefs = SavedPrefs.Open(folder.Path, log);
+
+        Assert.Equal(0, prefs.GetInt("totalCoinsValue"));
+        Assert.True(log.Contains(said, LogLevel.Warning), string.Join('\n', log.Entries));
+        Assert.True(before.AsSpan().SequenceEqual(File.ReadAllBytes(Path.Combine(folder.Path, "prefs.unreadable-1.json"))));
+    }
+
+    [Theory]
+    [InlineData("a folder")]
+    [InlineData("a file")]
+    [InlineData("a link to nowhere")]
+    public void A_set_aside_name_that_is_taken_by_anything_is_passed_by_for_the_next_free_one(string taker)
+    {
+        var taken = Path.Combine(folder.Path, "prefs.unreadable-1.json");
+        switch (taker)
+        {
+            case "a folder": Directory.CreateDirectory(taken); break;
+            case "a file": File.WriteAllText(taken, "an older damaged save"); break;
+            default: File.CreateSymbolicLink(taken, Path.Combine(folder.Path, "nowhere")); break;
+        }
+        File.WriteAllText(PrefsFile, "{bad");
+
+        SavedPrefs.Open(folder.Path, new GameLog());
+
+        Assert.Equal("{bad", File.ReadAllText(Path.Combine(folder.Path, "prefs.unreadable-2.json")));
+        Assert.True(FileSystemCalls.IsTaken(taken));
+        if (taker == "a file") Assert.Equal("an older damaged save", File.ReadAllText(taken));
+    }
+
+    [Theory]
     [InlineData(FileKind.NamedPipe, "a named pipe")]
     [InlineData(FileKind.Directory, "a folder")]
     public void A_save_that_is_not_a_regular_file_is_refused_without_blocking(FileKind kind, string named)

@@ -59,6 +59,52 @@ public class CaseGalleryTests
     }
 
     [Fact]
+    public void Only_names_the_gallery_writes_exactly_are_pruned_and_near_misses_are_never_touched()
+    {
+        using var folder = new TemporaryFolder();
+        var (host, finished) = GameWithCase(folder.Path);
+        var gallery = CaseGallery.Of(host.World);
+        Directory.CreateDirectory(gallery.Folder!);
+        var nearMisses = new[]
+        {
+            "case_1999-01-01_00-00-01_x01.png", "case_1999-01-01_00-00-01_0001.png", "case_1999-01-01_00-00-01_01.png",
+            "case_1999-01-01_00-00-01-001.png", "case_1999-01-01 00-00-01_001.png", "case_1999-13-01_00-00-01_001.png",
+            "case_1999-02-30_00-00-01_001.png", "case_1999-01-01_24-00-01_001.png", "case_1999-01-01_00-00-01_00\u0661.png",
+            "case_\u0661999-01-01_00-00-01_001.png", "Case_1999-01-01_00-00-01_001.png", "case_1999-01-01_00-00-01_001.PNG",
+            "case_1999-01-01_00-00-01_001.png.bak", "xcase_1999-01-01_00-00-01_001.png", "case_1999-01-01_00-00-01_001.png ",
+        };
+        foreach (var name in nearMisses) File.WriteAllText(Path.Combine(gallery.Folder!, name), "the player's own");
+        var oldest = Path.Combine(gallery.Folder!, "case_1999-01-01_00-00-00_000.png");
+        File.WriteAllText(oldest, "an old picture of ours");
+        for (int i = 1; i < CaseGallery.MaxPictures; i++) gallery.Keep(finished, Noon.AddSeconds(i));
+
+        gallery.Keep(finished, Noon);
+
+        Assert.False(File.Exists(oldest));
+        Assert.All(nearMisses, name => Assert.Equal("the player's own", File.ReadAllText(Path.Combine(gallery.Folder!, name))));
+        Assert.Equal(CaseGallery.MaxPictures + nearMisses.Length, Directory.GetFiles(gallery.Folder!).Length);
+    }
+
+    [Fact]
+    public void Pictures_left_half_written_by_games_no_longer_running_are_removed_at_start()
+    {
+        using var folder = new TemporaryFolder();
+        var (host, _) = GameWithCase(folder.Path);
+        var gallery = CaseGallery.Of(host.World);
+        Directory.CreateDirectory(gallery.Folder!);
+        string In(string name) => Path.Combine(gallery.Folder!, name);
+        const string picture = "case_2026-05-01_12-00-00_000.png";
+        var running = Environment.GetEnvironmentVariable("PPID") is { } parent ? int.Parse(parent) : 1;
+        var left = new[] { $"{picture}.{Environment.ProcessId}.part", $"{picture}.{int.MaxValue}.part", $"{picture}.part" };
+        var kept = new[] { picture, $"{picture}.{running}.part", "notes.part", "case_holiday.png.7.part" };
+        foreach (var name in left.Concat(kept)) File.WriteAllText(In(name), "");
+
+        gallery.RemoveLeftovers();
+
+        Assert.Equal(kept.Order(StringComparer.Ordinal), Directory.GetFiles(gallery.Folder!).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
     public void A_game_that_saves_in_memory_keeps_no_pictures()
     {
         var host = GameFixture.StartWith(world => world.CreateObject("Empty"));

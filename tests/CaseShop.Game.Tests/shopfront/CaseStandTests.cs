@@ -15,11 +15,14 @@ public class CaseStandTests
         return Enumerable.Range(0, count).Select(i => gallery.Keep(picture, new DateTime(2026, 5, 1, 12, i, 0))!).ToList();
     }
 
-    private static List<Image> StandSlots(string folder)
+    private static List<Image> StandSlots(string folder) => StandSlots(folder, out _);
+
+    private static List<Image> StandSlots(string folder, out GameLog log)
     {
         var host = GameFixture.Start("MainMenu", SavedPrefs.Open(folder, new GameLog()));
         host.Find("Canvas/FrontItems/CaseStand").SetActive(true);
         host.StepFrames(1);
+        log = host.World.Log;
         return Enumerable.Range(1, 6).Select(i => host.Get<Image>($"Canvas/FrontItems/CaseStand/Case{i}")).ToList();
     }
 
@@ -46,5 +49,27 @@ public class CaseStandTests
 
         Assert.Equal(new[] { true, true, false, false, false, false }, slots.Select(s => s.SceneObject.ActiveSelf));
         Assert.Equal(Path.GetFileNameWithoutExtension(kept[1]), slots[0].Sprite!.Name);
+    }
+
+    [Fact]
+    public void A_pipe_or_a_link_to_an_endless_device_under_a_picture_s_name_is_skipped_with_one_warning_each()
+    {
+        using var folder = new TemporaryFolder();
+        var kept = KeepPictures(folder.Path, 2);
+        var gallery = Path.GetDirectoryName(kept[0])!;
+        var pipe = Path.Combine(gallery, "case_2099-12-31_23-59-59_000.png");
+        var device = Path.Combine(gallery, "case_2099-12-31_23-59-58_000.png");
+        NamedPipe.Make(pipe);
+        File.CreateSymbolicLink(device, "/dev/zero");
+
+        var slots = StandSlots(folder.Path, out var log);
+
+        Assert.Equal(new[] { true, true, false, false, false, false }, slots.Select(s => s.SceneObject.ActiveSelf));
+        Assert.Equal(Path.GetFileNameWithoutExtension(kept[1]), slots[0].Sprite!.Name);
+        var warnings = log.Entries.Where(e => e.Level == LogLevel.Warning).Select(e => e.Message).ToList();
+        Assert.Equal(2, warnings.Count);
+        Assert.Contains(warnings, w => w.Contains($"'{pipe}' is a named pipe, not a file"));
+        Assert.Contains(warnings, w => w.Contains($"'{device}' is a device, not a file"));
+        Assert.Equal(0, log.Count(LogLevel.Error));
     }
 }

@@ -10,6 +10,7 @@ internal sealed class DialogKit
 {
     public static readonly Vector2 PanelSize = new(900, 1100);
     public const float ActionY = -360;
+    private const float NotSoldY = -232;
     private const float ClosedScale = 0.3f;
     private const float HeaderShare = 0.18f;
     // From the card's top: where the title sits in the header band, and the close button on its corner.
@@ -61,6 +62,14 @@ internal sealed class DialogKit
 
     public void Body(SceneObject panel, string text) =>
         Ui.Text(panel, "Body", text, new Vector2(0, -110), new Vector2(740, 200), 48, Palette.Ink);
+
+    /// The line an offer's Buy says when it is tapped, hidden until then: between the offer's words and its button.
+    public SceneObject NotSold(SceneObject panel)
+    {
+        var line = Ui.Text(panel, "NotSold", "Nothing is sold in this edition.", new Vector2(0, NotSoldY), new Vector2(760, 60), 38, Palette.Ink).SceneObject;
+        line.SetActive(false);
+        return line;
+    }
 
     /// The dialog's main button, pulsing to draw the eye.
     public void Action(SceneObject panel, string name, string label, Action onClick) =>

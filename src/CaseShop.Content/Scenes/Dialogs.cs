@@ -48,6 +48,7 @@ public static class Dialogs
         kit.Picture(d, "dialogs/no_ads.svg").AddComponent<My_IdleBreath>().is_level_3 = true;
         kit.Body(d, "Play without any breaks, for good.");
         kit.Action(d, "Buy", "Buy", kit.Manager.Buy_RemoveAds_Bundle);
+        kit.Manager.remove_ads_not_sold = kit.NotSold(d);
         return d;
     }
 
@@ -57,6 +58,7 @@ public static class Dialogs
         kit.PulsingRow(d, "Modes", SceneNames.Modes, ModeArt.Pictures.Select(p => kit.Art.Svg(p, 150, 150)).ToArray(), 150);
         kit.Body(d, "Spray, acrylic, pop-it, fill-up and marble, all open at once.");
         kit.Action(d, "Buy", "Buy", kit.Manager.Buy_Unlock_All_Bundle);
+        kit.Manager.unlock_all_not_sold = kit.NotSold(d);
         return d;
     }
 

@@ -13,6 +13,7 @@ public class UiManager : Behaviour
     private static readonly Vector3 Grown = new(1.2f, 1.2f, 1);
     private static readonly Vector3 Settled = new(1, 1, 1);
     private static readonly Vector3 Shrunk = new(0.3f, 0.3f, 1);
+    private const float SayingFrom = 0.6f, SayingSeconds = 0.25f;
 
     public SceneObject dialogues = null!;
     public SceneObject remove_ads_dialogue = null!;
@@ -21,6 +22,9 @@ public class UiManager : Behaviour
     public SceneObject rate_us_dialogue = null!;
     public SceneObject winDialogue = null!;
     public SceneObject exit_dialogue = null!;
+    /// The lines by the two offers' Buy that say nothing is sold in this edition; hidden until Buy is tapped.
+    public SceneObject? remove_ads_not_sold;
+    public SceneObject? unlock_all_not_sold;
     /// Asks whether to leave a case unfinished; made only for the screens that ask it.
     public SceneObject? leave_dialogue;
     /// <summary>The player's settings; made only for the screens that offer them.</summary>
@@ -162,15 +166,23 @@ public class UiManager : Behaviour
         Platform.Quit();
     }
 
-    /// Nothing can be bought in this game: the offer shakes its head to the click cue, so the tap is not lost.
-    public void Buy_RemoveAds_Bundle() => Decline(remove_ads_dialogue);
+    /// Nothing can be bought in this game: the offer shakes its head to the click cue, so the tap is not lost, and
+    /// says so in a line by its Buy.
+    public void Buy_RemoveAds_Bundle() => Decline(remove_ads_dialogue, remove_ads_not_sold);
 
-    public void Buy_Unlock_All_Bundle() => Decline(unlock_all_dialogue);
+    public void Buy_Unlock_All_Bundle() => Decline(unlock_all_dialogue, unlock_all_not_sold);
 
-    /// A shake of the head to the click cue: the tap or press was heard, and nothing happens.
-    private void Decline(SceneObject offer)
+    /// A shake of the head to the click cue: the tap or press was heard, and nothing happens; with
+    /// <paramref name="saying"/>, the line that says why pops up.
+    private void Decline(SceneObject offer, SceneObject? saying = null)
     {
         Service<SoundManager>()?.PlayClickSound();
+        if (saying is { ActiveSelf: false })
+        {
+            saying.SetActive(true);
+            saying.Transform.LocalScale = new Vector3(SayingFrom, SayingFrom, 1);
+            saying.Transform.ScaleTo(Settled, SayingSeconds).WithEase(Ease.OutBack);
+        }
         // A shake starts from the rotation it finds, so one begun mid-shake would leave the offer tilted.
         if (refusal is { IsActive: true }) return;
         refusal = offer.Transform.ShakeRotation(0.4f, new Vector3(0, 0, 6), vibrato: 20);

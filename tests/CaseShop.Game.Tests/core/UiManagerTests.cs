@@ -221,15 +221,19 @@ public class UiManagerTests
     [Theory]
     [InlineData("RemoveAds")]
     [InlineData("UnlockAll")]
-    public void The_offers_cannot_be_bought_so_buy_answers_with_the_click_cue_and_a_shake_and_changes_nothing(string offer)
+    public void The_offers_cannot_be_bought_so_buy_answers_with_the_click_cue_a_shake_and_a_line_saying_so_and_changes_nothing(string offer)
     {
         var (host, ui) = Picker();
         var dialog = OpenAndSettle(host, offer);
+        var notSold = dialog.Find("NotSold")!;
+        Assert.False(notSold.ActiveInHierarchy);
         int clicksBefore = Clicks(host);
 
         host.Tap($"{Dialogues}/{offer}/Buy");
         host.Step(0.1);
         Assert.NotEqual(Quaternion.Identity, dialog.Transform.LocalRotation);
+        Assert.True(notSold.ActiveInHierarchy);
+        Assert.Contains("Nothing is sold", notSold.GetComponent<Text>()!.Value);
         host.Tap($"{Dialogues}/{offer}/Buy");
         host.Step(1.5);
 

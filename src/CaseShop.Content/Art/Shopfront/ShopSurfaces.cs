@@ -43,18 +43,29 @@ public static class ShopSurfaces
         }
     });
 
-    /// The lower wall: panelling that gains frames and a rail as it upgrades.
+    /// The lower wall: painted boards at first, then raised panels, each lit along its upper edge and shaded along its
+    /// lower one round a fielded middle with a diamond, that grow in number and gain gold frames and a rail as it upgrades.
     public static Pattern Wainscot(int level) => new($"shop-wainscot:{level}", (canvas, w, h) =>
     {
         canvas.Clear(Sk(Trims[level]).WithAlpha(255));
         using var light = new SKPaint { Color = SKColors.White.WithAlpha(70), IsAntialias = true };
-        int panels = 2 + level / 2;
-        if (level > 0)
+        if (level == 0)
+            using (var seam = new SKPaint { Color = Sk("#5B3A70").WithAlpha(40), IsAntialias = true, StrokeWidth = Math.Max(1, h / 60f) })
+                for (float x = w / 12f; x < w; x += w / 12f) canvas.DrawLine(x, h * 0.17f, x, h, seam);
+        int panels = 3 + level / 2;
+        float pw = w / (float)panels;
+        for (int i = 0; level > 0 && i < panels; i++)
         {
-            using var frame = Stroke(level >= 8 ? "#FFD966" : "#FFFFFF", h / 30f);
-            float pw = w / (float)panels;
-            for (int i = 0; i < panels; i++)
-                canvas.DrawRoundRect(i * pw + pw * 0.12f, h * 0.25f, pw * 0.76f, h * 0.6f, h / 20f, h / 20f, frame);
+            var panel = new SKRect(i * pw + pw * 0.1f, h * 0.28f, i * pw + pw * 0.9f, h * 0.9f);
+            float r = h / 24f, edge = h / 36f;
+            using (var raised = new SKPaint { Color = SKColors.White.WithAlpha(50), IsAntialias = true }) canvas.DrawRoundRect(panel, r, r, raised);
+            using (var lit = Stroke("#FFFFFF", edge)) { lit.Color = lit.Color.WithAlpha(170); canvas.DrawLine(panel.Left + r, panel.Top, panel.Right - r, panel.Top, lit); canvas.DrawLine(panel.Left, panel.Top + r, panel.Left, panel.Bottom - r, lit); }
+            using (var shade = Stroke("#5B3A70", edge)) { shade.Color = shade.Color.WithAlpha(70); canvas.DrawLine(panel.Left + r, panel.Bottom, panel.Right - r, panel.Bottom, shade); canvas.DrawLine(panel.Right, panel.Top + r, panel.Right, panel.Bottom - r, shade); }
+            var field = Inset(panel, h / 10f);
+            using (var fielded = new SKPaint { Color = Sk("#5B3A70").WithAlpha(22), IsAntialias = true }) canvas.DrawRoundRect(field, r / 2, r / 2, fielded);
+            using (var frame = Stroke(level >= 8 ? "#FFD966" : "#FFFFFF", h / 60f)) canvas.DrawRoundRect(field, r / 2, r / 2, frame);
+            using (var motif = Fill(level >= 8 ? "#FFD966" : "#FFFFFF"))
+                DrawShape(canvas, motif, b => Diamond(b, field.MidX, field.MidY, Math.Min(field.Width, field.Height) * (level >= 3 ? 0.18f : 0.12f)));
         }
         canvas.DrawRect(0, 0, w, h * 0.12f, light);
         using var rail = Fill(level >= 7 ? "#F5B93A" : "#5B3A70");
@@ -167,12 +178,22 @@ public static class ShopSurfaces
         if (level >= 6) using (var gold = Fill("#F5B93A")) canvas.DrawRect(0, h * 0.4f, w, h * 0.15f, gold);
     });
 
-    /// The long mat behind the counter where customers stand.
+    /// The long rug behind the counter where customers stand: a woven runner with tasselled ends, a dotted border and a
+    /// row of diamonds from the first level on, that gains stripes, a frame and gold as it upgrades.
     public static Pattern Runner(int level) => new($"shop-runner:{level}", (canvas, w, h) =>
     {
-        using var body = Fill(level == 0 ? "#D9C8FF" : Trims[level]);
-        var rect = new SKRect(w * 0.02f, h * 0.1f, w * 0.98f, h * 0.9f);
-        canvas.DrawRoundRect(rect, h * 0.2f, h * 0.2f, body);
+        var rect = new SKRect(w * 0.045f, h * 0.12f, w * 0.955f, h * 0.88f);
+        using (var fringe = Stroke(level >= 8 ? "#F5B93A" : "#FFF8EE", Math.Max(1.5f, h * 0.035f)))
+            for (float y = rect.Top + h * 0.07f; y < rect.Bottom - h * 0.04f; y += h * 0.1f)
+            {
+                canvas.DrawLine(rect.Left - w * 0.03f, y, rect.Left, y, fringe);
+                canvas.DrawLine(rect.Right, y, rect.Right + w * 0.03f, y, fringe);
+            }
+        var colour = level == 0 ? "#D9C8FF" : Trims[level];
+        using var body = Fill(colour);
+        canvas.DrawRoundRect(rect, h * 0.12f, h * 0.12f, body);
+        using (var weave = new SKPaint { Color = Sk("#5B3A70").WithAlpha(26), IsAntialias = true, StrokeWidth = Math.Max(1, h * 0.025f) })
+            for (float x = rect.Left + h * 0.05f; x < rect.Right; x += h * 0.1f) canvas.DrawLine(x, rect.Top, x, rect.Bottom, weave);
         if (level >= 2)
         {
             using var stripe = Fill(level >= 8 ? "#FFD966" : "#FFFFFF");
@@ -180,8 +201,21 @@ public static class ShopSurfaces
             for (int i = 1; i <= stripes; i++)
                 canvas.DrawRect(rect.Left + rect.Width * i / (stripes + 1) - h * 0.04f, rect.Top, h * 0.08f, rect.Height, stripe);
         }
-        if (level >= 5) using (var border = Stroke(level >= 8 ? "#F5B93A" : "#FFFFFF", h * 0.06f)) canvas.DrawRoundRect(Inset(rect, h * 0.12f), h * 0.12f, h * 0.12f, border);
-        using (var outline = Stroke("#5B3A70", h * 0.04f)) canvas.DrawRoundRect(rect, h * 0.2f, h * 0.2f, outline);
+        var inner = Inset(rect, h * 0.15f);
+        using (var dots = Fill(level >= 8 ? "#FFD966" : "#FFFFFF"))
+            for (float x = inner.Left; x <= inner.Right; x += h * 0.17f)
+            {
+                canvas.DrawCircle(x, inner.Top, h * 0.035f, dots);
+                canvas.DrawCircle(x, inner.Bottom, h * 0.035f, dots);
+            }
+        using (var diamonds = new SKPaint { Color = Sk("#5B3A70").WithAlpha(level >= 9 ? (byte)255 : (byte)70), IsAntialias = true })
+        {
+            if (level >= 9) diamonds.Color = Sk("#FFD966");
+            for (float x = inner.Left + h * 0.4f; x < inner.Right - h * 0.2f; x += h * 0.8f)
+                DrawShape(canvas, diamonds, b => Diamond(b, x, rect.MidY, h * 0.13f));
+        }
+        if (level >= 5) using (var border = Stroke(level >= 8 ? "#F5B93A" : "#FFFFFF", h * 0.05f)) canvas.DrawRoundRect(Inset(rect, h * 0.06f), h * 0.08f, h * 0.08f, border);
+        using (var outline = Stroke("#5B3A70", h * 0.04f)) canvas.DrawRoundRect(rect, h * 0.12f, h * 0.12f, outline);
     });
 
     private static void Tiled(int w, int h, float cell, Action<float, float, int> draw, bool stagger = true)

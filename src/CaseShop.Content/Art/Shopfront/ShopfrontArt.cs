@@ -92,8 +92,9 @@ public sealed class ShopfrontArt
         canvas.DrawRect(0, 0, w, h, paint);
     });
 
-    /// A dialog card with a lilac header band, drawn at its shown size.
-    public Sprite Panel(System.Numerics.Vector2 size) => art.Procedural(UiShapes.Panel(Palette.Lilac), (int)size.X, (int)size.Y);
+    /// A dialog card with a lilac header band over the top <paramref name="headerShare"/> of it, drawn at its shown size.
+    public Sprite Panel(System.Numerics.Vector2 size, float headerShare = 0.18f) =>
+        art.Procedural(UiShapes.Panel(Palette.Lilac, headerShare), (int)size.X, (int)size.Y);
 
     public ArtLibrary Library => art;
 

@@ -42,7 +42,7 @@ public sealed class WinPanelBuilder
 
         var pay = Ui.Element(panel, "Pay", new Vector2(0, -90), new Vector2(420, 110));
         Ui.Image(pay, "Coin", new Vector2(-120, 0), new Vector2(96, 96), art.Svg("ui/coin.svg", 96, 96)).RaycastTarget = false;
-        earned = Ui.Text(pay, "Earned", "", new Vector2(50, 0), new Vector2(220, 110), 84, Palette.White).Outlined(8);
+        earned = Ui.Text(pay, "Earned", "", new Vector2(50, 0), new Vector2(220, 110), 84, Palette.White).Outlined(8.4f);
         coinBurst = CelebrationEffects.CoinBurst(pay, art);
 
         // The coins the player has, under the pay: named, so the smaller number is not taken for part of the pay.

@@ -15,14 +15,16 @@ public static class ShopInteriorBuilder
     /// In the order the items upgrade unlocks them.
     private static readonly ItemSpot[] ItemSpots =
     {
-        new("Plant", "plant", Layer.Front, new(-430, -610), new(230, 360)),
+        // On the counter's left end, clear of its edge and of the case stand beside it.
+        new("Plant", "plant", Layer.Front, new(-405, -262), new(150, 235)),
         new("Poster", "poster", Layer.Back, new(-370, 560), new(220, 300)),
         new("WallClock", "wall_clock", Layer.Back, new(385, 585), new(170, 170)),
         new("FloorLamp", "floor_lamp", Layer.Front, new(455, -520), new(170, 560)),
         new("Rug", "rug", Layer.Back, new(0, -880), new(1000, 170)),
-        new("NeonSign", "neon_sign", Layer.Back, new(0, 745), new(360, 115)),
+        // Hung in the shop window, below the controls' captions.
+        new("NeonSign", "neon_sign", Layer.Back, new(0, 612), new(320, 102)),
         new("StringLights", "string_lights", Layer.Back, new(0, 690), new(1080, 110)),
-        new("CaseStand", "case_stand", Layer.Front, new(-285, -320), new(200, 190)),
+        new("CaseStand", "case_stand", Layer.Front, new(-225, -320), new(200, 190)),
         new("Cat", "cat", Layer.Front, new(300, -330), new(190, 150)),
     };
 

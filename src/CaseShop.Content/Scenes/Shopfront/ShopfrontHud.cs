@@ -42,7 +42,7 @@ public static class ShopfrontHud
         var button = Buttons.Round(controls, "FreeCoinsButton", art.Library.Svg("dialogs/video.svg", 94, 94), new Vector2(70, 860), 160, Palette.Lemon,
             art.Library, Buttons.ClickCue(controls.World)).SceneObject;
         // Beside the button rather than on it: the button breathes, and a caption scaled with it blurs and swings onto the circle.
-        Caption(controls, "FreeCoinsCaption", "+" + RewardedVideoAdCaller.FreeCoins, new Vector2(70, 860));
+        Caption(controls, art, "FreeCoinsCaption", "+" + RewardedVideoAdCaller.FreeCoins, new Vector2(70, 860));
         button.AddComponent<RewardedVideoAdCaller>().isFreeCoins = true;
         button.AddComponent<My_IdleBreath>().is_level_4 = true;
     }
@@ -78,10 +78,18 @@ public static class ShopfrontHud
     private static void IconButton(SceneObject parent, ShopfrontArt art, string name, string icon, string label, Vector2 position, Action onClick)
     {
         var button = Buttons.Round(parent, name, art.Fixture(icon, new Vector2(94, 94)), position, 160, Palette.Lilac, art.Library, onClick);
-        Caption(button.SceneObject, "Caption", label, Vector2.Zero);
+        Caption(button.SceneObject, art, "Caption", label, Vector2.Zero);
     }
 
-    /// The word under a round control button, below its circle even at the largest breath.
-    private static void Caption(SceneObject parent, string name, string label, Vector2 buttonCentre) =>
-        Ui.Text(parent, name, label, buttonCentre + new Vector2(0, -122), new Vector2(170, 40), 40, Color.White).Outlined(3f);
+    private static readonly Vector2 CaptionSize = new(170, 58);
+
+    /// The word under a round control button, below its circle even at the largest breath, on a cream plate of its
+    /// own so that it reads on every wall the shop is upgraded to.
+    private static void Caption(SceneObject parent, ShopfrontArt art, string name, string label, Vector2 buttonCentre)
+    {
+        var plate = Ui.Image(parent, name, buttonCentre + new Vector2(0, -130), CaptionSize,
+            art.Library.Procedural(UiShapes.CaptionPlate, (int)CaptionSize.X, (int)CaptionSize.Y));
+        plate.RaycastTarget = false;
+        Ui.Text(plate.SceneObject, "Label", label, new Vector2(0, 3), CaptionSize - new Vector2(20, 14), 38, Palette.Ink);
+    }
 }

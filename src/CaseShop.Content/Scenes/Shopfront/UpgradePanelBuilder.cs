@@ -9,18 +9,19 @@ public static class UpgradePanelBuilder
 {
     public static SceneObject Build(SceneObject canvas, ShopfrontArt art, UpgradeShop shop, MainMenu menu, GameSettings settings)
     {
-        var size = new Vector2(1000, 700);
-        // High enough that the loading ad below it leaves every row in view.
-        var panel = Ui.Image(canvas, "UpgradePanel", new Vector2(0, -320), size, art.Panel(size)).SceneObject;
-        Ui.Text(panel, "Title", "UPGRADE SHOP", new Vector2(0, 272), new Vector2(800, 100), 64, Color.White).Outlined(6.4f);
-        ShopfrontHud.CloseButton(panel, art, new Vector2(430, 300), menu.OnClickCloseUpgrade);
+        var size = new Vector2(1000, 800);
+        // High enough that the loading ad below it leaves every row in view; the header band holds its title with room
+        // above and below, clear of the close button.
+        var panel = Ui.Image(canvas, "UpgradePanel", new Vector2(0, -290), size, art.Panel(size, HeaderShare)).SceneObject;
+        Ui.Text(panel, "Title", "UPGRADE SHOP", new Vector2(-20, 304), new Vector2(700, 110), 64, Color.White).Outlined(6.4f);
+        ShopfrontHud.CloseButton(panel, art, new Vector2(425, 345), menu.OnClickCloseUpgrade);
 
         shop.floorPrices = new List<int>(settings.FloorPrices);
         shop.wallPrices = new List<int>(settings.WallPrices);
         shop.itemPrices = new List<int>(settings.ItemPrices);
-        shop.floorPriceTxt = Row(panel, art, "Floor", "floor_icon", "Floor", 150, shop.BuyFloorUpgrade, shop.floorPlayerPref, shop.floorPrices);
-        shop.wallPriceTxt = Row(panel, art, "Wall", "wall_icon", "Wall", -30, shop.BuyWallUpgrade, shop.wallPlayerPref, shop.wallPrices);
-        shop.itemPriceTxt = Row(panel, art, "Items", "items_icon", "Decor", -210, shop.BuyItemsUpgrade, shop.itemsPlayerPref, shop.itemPrices);
+        shop.floorPriceTxt = Row(panel, art, "Floor", "floor_icon", "Floor", 115, shop.BuyFloorUpgrade, shop.floorPlayerPref, shop.floorPrices);
+        shop.wallPriceTxt = Row(panel, art, "Wall", "wall_icon", "Wall", -60, shop.BuyWallUpgrade, shop.wallPlayerPref, shop.wallPrices);
+        shop.itemPriceTxt = Row(panel, art, "Items", "items_icon", "Decor", -235, shop.BuyItemsUpgrade, shop.itemsPlayerPref, shop.itemPrices);
 
         // The square banner comes up with the panel and goes with it.
         panel.AddComponent<BannerCallingScript>().banType = BannerType.Bottom;
@@ -28,6 +29,8 @@ public static class UpgradePanelBuilder
         panel.SetActive(false);
         return panel;
     }
+
+    private const float HeaderShare = 0.21f;
 
     /// A muted pill: a price the coins do not cover, or a track at its top.
     private static readonly Color Muted = Color.FromHex("#D6CDE3");

@@ -6,7 +6,8 @@ namespace CaseShop.Desktop.Autoplay;
 
 /// The game's demo and soak test: a bot that plays as a player would, through the pointer alone. It accepts the
 /// privacy terms, takes the customers' orders, picks each open mode in turn, decorates the case, takes the pay and
-/// buys an upgrade whenever it can afford one. It reads the scenes to see where to point; it never writes to them.
+/// buys an upgrade whenever it can afford one; after its first order it looks at the settings once. It reads the scenes
+/// to see where to point; it never writes to them.
 internal sealed class AutoplayBot
 {
     private const string AdScreen = "AdOverlays/FullScreen";
@@ -14,6 +15,7 @@ internal sealed class AutoplayBot
     private readonly BotHand hand;
     private readonly DecorationPlay decoration;
     private readonly BotChecks checks;
+    private readonly SettingsVisit settings;
     private readonly IEnumerator<PointerStep> plan;
     private readonly IReadOnlyList<int> modes;
     private int nextMode;
@@ -27,6 +29,7 @@ internal sealed class AutoplayBot
         hand = new BotHand(world);
         checks = new BotChecks(world.Log);
         decoration = new DecorationPlay(world, hand, checks, pictureFolder);
+        settings = new SettingsVisit(world, hand, checks, pictureFolder);
         plan = Play().GetEnumerator();
     }
 
@@ -36,7 +39,7 @@ internal sealed class AutoplayBot
     public int FailedChecks => checks.Failed;
 
     /// A picture the window should save after drawing this frame, or none; each is asked for once.
-    public string? TakeScreenshotRequest() => decoration.TakeScreenshotRequest();
+    public string? TakeScreenshotRequest() => decoration.TakeScreenshotRequest() ?? settings.TakeScreenshotRequest();
 
     public InputFrame NextFrame()
     {
@@ -99,6 +102,9 @@ internal sealed class AutoplayBot
     private IEnumerable<PointerStep> ShopFront()
     {
         foreach (var s in hand.Wait(0.5)) yield return s;
+        // Once an order is done, the settings are looked at once: a long run goes through every screen's controls.
+        if (!settings.Done && OrdersFinished > 0 && SceneQuery.Shown(world, "Canvas/Controls/Settings") is { } gear)
+            foreach (var s in settings.Visit(gear)) yield return s;
         if (CheapestAffordableUpgrade() is { } buy && SceneQuery.Shown(world, "Canvas/Controls/UpgradeButton") is { } open)
         {
             foreach (var s in hand.Tap(open)) yield return s;

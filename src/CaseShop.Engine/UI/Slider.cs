@@ -39,6 +39,9 @@ public sealed class Slider : Behaviour, IPointerDownHandler, IDragHandler, IPoin
     /// <summary>The press on the slider was let go, at this value.</summary>
     public event Action<float>? Released;
 
+    /// <summary>Where <paramref name="at"/> (0 to 1) lies on the slider, in the world: where a press takes the value.</summary>
+    public Vector3 WorldPointOf(float at) => Transform.TransformPoint(new Vector3(LocalXOf(at), 0, 0));
+
     /// <summary>Shows <paramref name="shown"/> without reporting it: for a value that changed elsewhere.</summary>
     public void SetValueWithoutNotify(float shown) => Show(shown);
 
@@ -84,10 +87,15 @@ public sealed class Slider : Behaviour, IPointerDownHandler, IDragHandler, IPoin
         if (Handle is not null)
         {
             var (min, max) = RectTransform.LocalRect;
-            float x = min.X + EndInset + value * (max.X - min.X - 2 * EndInset);
             // The handle is a child laid out from the slider's centre.
-            Handle.AnchoredPosition = new Vector2(x - (min.X + max.X) / 2, Handle.AnchoredPosition.Y);
+            Handle.AnchoredPosition = new Vector2(LocalXOf(value) - (min.X + max.X) / 2, Handle.AnchoredPosition.Y);
         }
         return changed;
+    }
+
+    private float LocalXOf(float at)
+    {
+        var (min, max) = RectTransform.LocalRect;
+        return min.X + EndInset + at * (max.X - min.X - 2 * EndInset);
     }
 }

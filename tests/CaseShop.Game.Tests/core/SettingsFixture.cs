@@ -1,4 +1,3 @@
-using System.Numerics;
 using CaseShop.Engine;
 
 namespace CaseShop.Game.Tests;
@@ -41,19 +40,11 @@ public sealed class SettingsFixture
         return this;
     }
 
-    /// Where <paramref name="value"/> (0 to 1) lies on a slider, in the world.
-    public static Vector3 On(Slider slider, float value)
-    {
-        var (min, max) = slider.RectTransform.LocalRect;
-        float span = max.X - min.X - 2 * slider.EndInset;
-        return slider.Transform.TransformPoint(new Vector3(min.X + slider.EndInset + value * span, 0, 0));
-    }
-
     /// Presses a slider at one value, drags to another over a few frames and holds it there.
     public void DragHeld(Slider slider, float from, float to)
     {
-        Host.Press(On(slider, from));
-        Host.DragTo(On(slider, to), frames: 4);
+        Host.Press(slider.WorldPointOf(from));
+        Host.DragTo(slider.WorldPointOf(to), frames: 4);
     }
 
     public void TapSwitch(Toggle toggle)

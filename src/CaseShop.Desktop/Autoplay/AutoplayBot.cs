@@ -16,11 +16,13 @@ internal sealed class AutoplayBot
     private readonly DecorationPlay decoration;
     private readonly BotChecks checks;
     private readonly SettingsVisit settings;
+    private readonly BotPictures pictures;
     private readonly IEnumerator<PointerStep> plan;
     private readonly IReadOnlyList<int> modes;
     private int nextMode;
 
-    /// <param name="pictureFolder">where the first win dialog of each mode is kept as a picture; none keeps none.</param>
+    /// <param name="pictureFolder">where the bot keeps its pictures (the first win dialog of each mode, the first decoration
+    /// edited, the settings panel); none keeps none.</param>
     /// <param name="modes">the modes to play, in turn; every mode when none are given.</param>
     public AutoplayBot(World world, string? pictureFolder, IReadOnlyList<int>? modes = null)
     {
@@ -28,8 +30,9 @@ internal sealed class AutoplayBot
         this.modes = modes ?? Enumerable.Range(0, SceneNames.Modes.Length).ToList();
         hand = new BotHand(world);
         checks = new BotChecks(world.Log);
-        decoration = new DecorationPlay(world, hand, checks, pictureFolder);
-        settings = new SettingsVisit(world, hand, checks, pictureFolder);
+        pictures = new BotPictures(pictureFolder);
+        decoration = new DecorationPlay(world, hand, checks, pictures);
+        settings = new SettingsVisit(world, hand, checks, pictures);
         plan = Play().GetEnumerator();
     }
 
@@ -39,7 +42,7 @@ internal sealed class AutoplayBot
     public int FailedChecks => checks.Failed;
 
     /// A picture the window should save after drawing this frame, or none; each is asked for once.
-    public string? TakeScreenshotRequest() => decoration.TakeScreenshotRequest() ?? settings.TakeScreenshotRequest();
+    public string? TakeScreenshotRequest() => pictures.Take();
 
     public InputFrame NextFrame()
     {

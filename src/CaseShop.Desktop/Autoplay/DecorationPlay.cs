@@ -14,29 +14,19 @@ internal sealed class DecorationPlay
     private const int DoubleEvery = 3;
     private readonly World world;
     private readonly BotHand hand;
-    private readonly string? pictureFolder;
+    private readonly BotPictures pictures;
     private readonly Random choice = new(12);
     private readonly ModeSteps modeSteps;
-    private readonly HashSet<int> pictured = new();
-    private string? screenshot;
-    private bool editingPictured;
 
-    public DecorationPlay(World world, BotHand hand, BotChecks checks, string? pictureFolder)
+    public DecorationPlay(World world, BotHand hand, BotChecks checks, BotPictures pictures)
     {
         this.world = world;
         this.hand = hand;
-        this.pictureFolder = pictureFolder;
+        this.pictures = pictures;
         modeSteps = new ModeSteps(world, hand, choice, checks);
     }
 
     public int OrdersFinished { get; private set; }
-
-    public string? TakeScreenshotRequest()
-    {
-        var wanted = screenshot;
-        screenshot = null;
-        return wanted;
-    }
 
     public IEnumerable<PointerStep> Decorate(int mode)
     {
@@ -68,8 +58,7 @@ internal sealed class DecorationPlay
             world.Log.Warning($"Autoplay: no win dialog in '{SceneNames.Modes[mode]}' after the key chain.");
             yield break;
         }
-        if (pictureFolder is not null && pictured.Add(mode))
-            screenshot = Path.Combine(pictureFolder, $"autoplay-win-{SceneNames.Modes[mode]}.png");
+        pictures.Keep($"autoplay-win-{SceneNames.Modes[mode]}.png");
         foreach (var s in hand.Wait(0.3)) yield return s;
         int pay = frame._earnedCoins;
         var doubler = frame.doubleCoinsBtn;
@@ -111,12 +100,7 @@ internal sealed class DecorationPlay
         foreach (var s in hand.Drag(new[] { item.Transform.Position, (item.Transform.Position + to) / 2, to })) yield return s;
         foreach (var s in hand.Wait(0.4)) yield return s;
         var selected = HandTextureController.SelectedIn(world);
-        if (pictureFolder is not null && selected is not null && !editingPictured)
-        {
-            editingPictured = true;
-            screenshot = Path.Combine(pictureFolder, "autoplay-editing.png");
-            yield return new PointerStep(hand.Position, false);
-        }
+        if (selected is not null && pictures.Keep("autoplay-editing.png")) yield return new PointerStep(hand.Position, false);
         if (selected?.Transform.GetChild(0).SceneObject.Find("Confirm") is { ActiveInHierarchy: true } confirm)
             foreach (var s in hand.Tap(confirm)) yield return s;
         foreach (var s in hand.Wait(0.3)) yield return s;

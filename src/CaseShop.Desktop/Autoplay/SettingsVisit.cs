@@ -5,7 +5,7 @@ namespace CaseShop.Desktop.Autoplay;
 
 /// The bot's one look at the settings in a long run, as a player's: the gear tapped, the music slider dragged to 70 %,
 /// calmer motion turned on and off again, the panel closed. A control whose setting did not follow is a failed check.
-/// The open panel is kept as autoplay-settings.png in the picture folder.
+/// The open panel is kept as the picture autoplay-settings.png.
 internal sealed class SettingsVisit
 {
     public const int MusicVolumeSet = 70;
@@ -13,25 +13,17 @@ internal sealed class SettingsVisit
     private readonly World world;
     private readonly BotHand hand;
     private readonly BotChecks checks;
-    private readonly string? pictureFolder;
-    private string? screenshot;
+    private readonly BotPictures pictures;
 
-    public SettingsVisit(World world, BotHand hand, BotChecks checks, string? pictureFolder)
+    public SettingsVisit(World world, BotHand hand, BotChecks checks, BotPictures pictures)
     {
         this.world = world;
         this.hand = hand;
         this.checks = checks;
-        this.pictureFolder = pictureFolder;
+        this.pictures = pictures;
     }
 
     public bool Done { get; private set; }
-
-    public string? TakeScreenshotRequest()
-    {
-        var wanted = screenshot;
-        screenshot = null;
-        return wanted;
-    }
 
     public IEnumerable<PointerStep> Visit(SceneObject gear)
     {
@@ -45,7 +37,7 @@ internal sealed class SettingsVisit
             checks.Fail("the gear did not open the settings panel.");
             yield break;
         }
-        if (pictureFolder is not null) screenshot = Path.Combine(pictureFolder, "autoplay-settings.png");
+        pictures.Keep("autoplay-settings.png");
         var settings = PlayerSettings.In(world);
 
         var slider = panel.musicSlider;

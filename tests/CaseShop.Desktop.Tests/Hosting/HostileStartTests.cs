@@ -84,29 +84,36 @@ public sealed class HostileStartTests : IClassFixture<GameCopyForEveryone>, IDis
     }
 
     [WindowFact]
-    public void A_second_game_on_the_same_data_folder_is_refused_and_the_lock_dies_with_the_first()
+    public void A_second_game_on_the_same_data_folder_is_refused_whatever_the_runtime_s_file_locking_and_the_lock_dies_with_the_first()
     {
         File.WriteAllText(data.File("prefs.json"), """{ "ints": { "privacy": 1 }, "strings": {} }""");
-        using var first = GameProcess.Start(new Dictionary<string, string?>(), "--data-dir", data.Path, "--scene", "ModeSelection");
-        try
+        // The runtime's own locking, switched off for neither game, for the first, for the second.
+        foreach (var (firstOff, secondOff) in new[] { (false, false), (true, false), (false, true) })
         {
-            WaitForLog(first, "Scene 'ModeSelection' loaded.");
+            File.Delete(data.File(LogFile.FileName));
+            using var first = GameProcess.Start(RuntimeLocking(off: firstOff), "--data-dir", data.Path, "--scene", "ModeSelection");
+            try
+            {
+                WaitForLog(first, "Scene 'ModeSelection' loaded.");
 
-            var (code, _, stderr) = GameProcess.Run("--data-dir", data.Path, "--scene", "Splash", "--frames", "2");
+                var (code, _, stderr) = GameProcess.Run(RuntimeLocking(off: secondOff), "--data-dir", data.Path, "--scene", "Splash", "--frames", "2");
 
-            Assert.Equal(ExitCodes.BadStart, code);
-            Assert.Contains("is in use by another running game", GameProcess.OnlyLine(stderr));
-        }
-        finally
-        {
-            first.Kill();
-            first.WaitForExit();
+                Assert.True(code == ExitCodes.BadStart, $"locking off for the first {firstOff}, the second {secondOff}: exit code {code}: {stderr}");
+                Assert.Contains("is in use by another running game", GameProcess.OnlyLine(stderr));
+            }
+            finally
+            {
+                first.Kill();
+                first.WaitForExit();
+            }
         }
 
         var (after, _, afterError) = GameProcess.Run("--data-dir", data.Path, "--frames", "2");
         Assert.True(after == ExitCodes.Success, afterError);
         Assert.Contains("\"privacy\": 1", File.ReadAllText(data.File("prefs.json")));
     }
+
+    private static Dictionary<string, string?> RuntimeLocking(bool off) => new() { ["DOTNET_SYSTEM_IO_DISABLEFILELOCKING"] = off ? "1" : null };
 
     [WindowFact]
     public void A_save_that_breaks_the_store_s_rules_is_kept_aside_and_the_game_starts()

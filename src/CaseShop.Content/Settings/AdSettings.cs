@@ -20,6 +20,7 @@ public sealed record AdSettings
     public string VideoNetInterstitialID { get; init; } = "caseshop-secondary-interstitial";
     public string VideoNetRewardedID { get; init; } = "caseshop-secondary-rewarded";
 
+    [AdSequence]
     public string Sequence { get; init; } = "0,1,2,3,1,2,0,3,0,1,2,3,2,0,1,3,2,1,0,3,0,1,2,3,2,0,1,3,0,1,2,3,0,2,1,3";
     public bool TestAds { get; init; } = true;
     public bool PrimaryNetwork { get; init; } = true;

@@ -1,3 +1,5 @@
+using CaseShop.Engine;
+
 namespace CaseShop.Content;
 
 /// What a designer tunes without touching code: addresses, identifiers, prices, timings, ad switches.

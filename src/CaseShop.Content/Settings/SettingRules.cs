@@ -11,10 +11,6 @@ public sealed class EntriesAttribute(int count) : Attribute
     public int Count { get; } = count;
 }
 
-/// A number, or every number of a list, from Least to Most.
+/// The ad sequence string: tokens between commas that the ad sequencer reads as whole numbers (AdSequenceTokens).
 [AttributeUsage(AttributeTargets.Property)]
-public sealed class WithinAttribute(int least, int most) : Attribute
-{
-    public int Least { get; } = least;
-    public int Most { get; } = most;
-}
+public sealed class AdSequenceAttribute : Attribute;

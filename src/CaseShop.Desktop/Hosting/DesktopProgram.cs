@@ -28,7 +28,7 @@ public static class DesktopProgram
         catch (Exception e)
         {
             // Escaped before the log was open, or while the log itself failed: what and why, never the stack.
-            error.WriteLine(TerminalText.OneLine($"caseshop: the game stopped on an error ({e.GetType().Name}: {e.Message})."));
+            error.WriteLine(LogText.OneLine($"caseshop: the game stopped on an error ({e.GetType().Name}: {e.Message})."));
             return ExitCodes.Failure;
         }
     }
@@ -77,13 +77,13 @@ public static class DesktopProgram
         {
             int code = RunGame(options, settings, prefs, log, error);
             if (prefs.Flush()) return code;
-            error.WriteLine(TerminalText.OneLine($"caseshop: the save could not be written to '{prefs.FilePath}' ({prefs.SaveFailure}); this session's progress is lost."));
+            error.WriteLine(LogText.OneLine($"caseshop: the save could not be written to '{prefs.FilePath}' ({prefs.SaveFailure}); this session's progress is lost."));
             return ExitCodes.Failure;
         }
         catch (WindowUnavailableException e)
         {
             logFile.Keep($"ERROR {e.Message}");
-            error.WriteLine(TerminalText.OneLine($"caseshop: {e.Message}"));
+            error.WriteLine(LogText.OneLine($"caseshop: {e.Message}"));
             return ExitCodes.Failure;
         }
         catch (Exception e)
@@ -92,7 +92,7 @@ public static class DesktopProgram
             bool saved = prefs.Flush();
             var where = logged ? $"details are in '{logFile.Path}'" : $"the log cannot be written, so here is where: {e.StackTrace}";
             var save = saved ? "" : $" The save could not be written ({prefs.SaveFailure}).";
-            error.WriteLine(TerminalText.OneLine($"caseshop: the game stopped on an error ({e.GetType().Name}: {e.Message}); {where}.{save}"));
+            error.WriteLine(LogText.OneLine($"caseshop: the game stopped on an error ({e.GetType().Name}: {e.Message}); {where}.{save}"));
             return ExitCodes.Failure;
         }
     }
@@ -174,7 +174,7 @@ public static class DesktopProgram
 
     private static int BadStart(TextWriter error, string message)
     {
-        error.WriteLine(TerminalText.OneLine($"caseshop: {message}"));
+        error.WriteLine(LogText.OneLine($"caseshop: {message}"));
         return ExitCodes.BadStart;
     }
 }

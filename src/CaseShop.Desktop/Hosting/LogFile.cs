@@ -35,12 +35,12 @@ internal sealed class LogFile : IDisposable
         if (!Keep(entry.ToString()) && !failed)
         {
             failed = true;
-            echo.WriteLine(Launch.TerminalText.OneLine($"caseshop: the log '{Path}' cannot be written; its lines are lost."));
+            echo.WriteLine(LogText.OneLine($"caseshop: the log '{Path}' cannot be written; its lines are lost."));
         }
         if (entry.Level == LogLevel.Info) return;
         var text = entry.ToString();
         int lineEnd = text.IndexOf('\n');
-        echo.WriteLine(Launch.TerminalText.OneLine(lineEnd < 0 ? text : text[..lineEnd].TrimEnd()));
+        echo.WriteLine(LogText.OneLine(lineEnd < 0 ? text : text[..lineEnd].TrimEnd()));
     }
 
     /// Writes a line to the log only, not to the terminal; false when the log cannot be written.

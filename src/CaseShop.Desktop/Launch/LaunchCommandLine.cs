@@ -53,7 +53,7 @@ public static class LaunchCommandLine
         };
         var result = root.Parse(args);
 
-        if (result.Errors.Count > 0) return new ParsedCommandLine(result, null, TerminalText.OneLine(result.Errors[0].Message));
+        if (result.Errors.Count > 0) return new ParsedCommandLine(result, null, LogText.OneLine(result.Errors[0].Message));
         if (result.Action is HelpAction) return new ParsedCommandLine(result, null, null);
         if (result.GetResult(root.Options.OfType<VersionOption>().Single()) is not null) return new ParsedCommandLine(result, null, null, versionAsked: true);
 

@@ -53,7 +53,7 @@ public class AdMobAds : Behaviour
     public void RequestBanners()
     {
         var ids = AdIds.In(World);
-        Log.Info("Banner Id : " + ids.AdmobBannerId);
+        Log.Info(LogText.OneLine("Banner Id : " + ids.AdmobBannerId));
         bannerView?.Destroy();
         bannerView = Sdk.CreateBanner(ids.AdmobBannerId, BannerSize.Standard, BannerAnchor.Bottom);
         request_Banner = Sdk.BuildRequest();
@@ -137,12 +137,12 @@ public class AdMobAds : Behaviour
     public void HandleRewardBasedVideoFailedToLoadHigh(object? sender, LoadFailure args) => RequestRewardBasedVideoMedium();
     public void HandleRewardBasedVideoFailedToLoadMedium(object? sender, LoadFailure args) => RequestRewardBasedVideoLow();
     public void HandleRewardBasedVideoFailedToLoadLow(object? sender, LoadFailure args) =>
-        Log.Info("HandleRewardBasedVideoFailedToLoad event received with message: " + args);
+        Log.Info(LogText.OneLine("HandleRewardBasedVideoFailedToLoad event received with message: " + args));
     public void HandleRewardBasedVideoOpened(object? sender, EventArgs args) => Log.Info("HandleRewardBasedVideoOpened event received");
 
     public void HandleRewardBasedVideoRewarded(object? sender, EarnedReward args)
     {
-        Log.Info("HandleRewardBasedVideoRewarded event received for " + args.Amount.ToString(CultureInfo.InvariantCulture) + " " + args.Type);
+        Log.Info(LogText.OneLine("HandleRewardBasedVideoRewarded event received for " + args.Amount.ToString(CultureInfo.InvariantCulture) + " " + args.Type));
         Service<OnRewardedComplete>()?.GiveReward();
     }
 

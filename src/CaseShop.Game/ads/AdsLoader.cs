@@ -72,13 +72,13 @@ public class AdsLoader : Behaviour
     /// before it stay.
     public void ParseSequences()
     {
-        splitstr = DefaultAdsSequenceTemplete.Split(',');
+        splitstr = AdSequenceTokens.Split(DefaultAdsSequenceTemplete);
         Log.Info("key got from remote setting: " + splitstr.GetType());
         intSequence = new int[splitstr.Length];
         var groups = Groups;
         for (int i = 0; i < splitstr.Length; i++)
         {
-            intSequence[i] = int.Parse(splitstr[i], NumberStyles.Integer, CultureInfo.InvariantCulture);
+            intSequence[i] = AdSequenceTokens.Read(splitstr[i], i);
             if (i <= 35) groups[i / 4][i % 4] = intSequence[i];
         }
     }

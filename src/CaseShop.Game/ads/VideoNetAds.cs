@@ -56,7 +56,7 @@ public class VideoNetAds : Behaviour, ISecondaryInitListener
     }
 
     public void OnInitializationFailed(SecondaryError error, string message) =>
-        Log.Info($"VideoNet initialisation failed: {error} - {message}");
+        Log.Info(LogText.OneLine($"VideoNet initialisation failed: {error} - {message}"));
 
     private void Initialise(SecondaryAdSdk sdk) => sdk.Initialize(AdIds.In(World).VideoNetGameID, Service<AdsLoader>()?.isTestAds ?? true, this);
 

@@ -10,13 +10,13 @@ public class VideoNetInterstitial : Behaviour, ISecondaryLoadListener, ISecondar
 
     public void LoadInterstitial()
     {
-        Log.Info("Loading Ad: " + PlacementId);
+        Log.Info(LogText.OneLine("Loading Ad: " + PlacementId));
         AdNetworks.Of(World).Secondary.Load(PlacementId, this);
     }
 
     public void ShowInterstitial()
     {
-        Log.Info("Showing Ad: " + PlacementId);
+        Log.Info(LogText.OneLine("Showing Ad: " + PlacementId));
         AdNetworks.Of(World).Secondary.Show(PlacementId, this);
         LoadInterstitial();
     }
@@ -24,10 +24,10 @@ public class VideoNetInterstitial : Behaviour, ISecondaryLoadListener, ISecondar
     public void OnAdLoaded(string placementId) { }
 
     public void OnAdFailedToLoad(string placementId, SecondaryError error, string message) =>
-        Log.Info("Error loading Ad Unit: " + placementId + " - " + error + " - " + message);
+        Log.Info(LogText.OneLine("Error loading Ad Unit: " + placementId + " - " + error + " - " + message));
 
     public void OnShowFailure(string placementId, SecondaryError error, string message) =>
-        Log.Info("Error showing Ad Unit " + placementId + ": " + error + " - " + message);
+        Log.Info(LogText.OneLine("Error showing Ad Unit " + placementId + ": " + error + " - " + message));
 
     public void OnShowStart(string placementId) { }
     public void OnShowClick(string placementId) { }

@@ -11,19 +11,19 @@ public class VideoNetRewarded : Behaviour, ISecondaryLoadListener, ISecondarySho
 
     public void LoadRewardedAd()
     {
-        Log.Info("Loading Ad: " + PlacementId);
+        Log.Info(LogText.OneLine("Loading Ad: " + PlacementId));
         AdNetworks.Of(World).Secondary.Load(PlacementId);
     }
 
     public void ShowRewardedAd() => AdNetworks.Of(World).Secondary.Show(PlacementId, this);
 
-    public void OnAdLoaded(string placementId) => Log.Info("Ad Loaded: " + placementId);
+    public void OnAdLoaded(string placementId) => Log.Info(LogText.OneLine("Ad Loaded: " + placementId));
 
     public void OnAdFailedToLoad(string placementId, SecondaryError error, string message) =>
-        Log.Info("Error loading Ad Unit " + placementId + ": " + error + " - " + message);
+        Log.Info(LogText.OneLine("Error loading Ad Unit " + placementId + ": " + error + " - " + message));
 
     public void OnShowFailure(string placementId, SecondaryError error, string message) =>
-        Log.Info("Error showing Ad Unit " + placementId + ": " + error + " - " + message);
+        Log.Info(LogText.OneLine("Error showing Ad Unit " + placementId + ": " + error + " - " + message));
 
     public void OnShowStart(string placementId) { }
     public void OnShowClick(string placementId) { }

@@ -30,6 +30,18 @@ public sealed class SettingsFileTests : IDisposable
     [InlineData("""{ "Ads": { "TimedAdsInterval": 0 } }""", "Ads.TimedAdsInterval must be from 1 to 86400, not 0")]
     [InlineData("""{ "Ads": { "Networks": { "Primary": { "FailureText": null } } } }""", "FailureText")]
     [InlineData("""{ "Ads": { "Banner": true, "Banner": false } }""", "Banner")]
+    [InlineData("""{ "Ads": { "Sequence": ",,x,-1,99,2147483648," } }""", "Ads.Sequence must be whole numbers between its commas, as the ad sequencer reads them: token 1 is empty")]
+    [InlineData("""{ "Ads": { "Sequence": "0, 1,x" } }""", "token 3, 'x', is not a whole number")]
+    [InlineData("""{ "Ads": { "Sequence": "0,2147483648" } }""", "token 2, '2147483648', is not a whole number from -2147483648 to 2147483647")]
+    [InlineData("""{ "Ads": { "Sequence": "0,1,2,3," } }""", "token 5 is empty")]
+    [InlineData("""{ "Ads": { "Networks": { "Primary": { "FillRate": 1.5 } } } }""", "Ads.Networks.Primary.FillRate must be from 0 to 1, not 1.5")]
+    [InlineData("""{ "Ads": { "Networks": { "Secondary": { "FillRate": -0.1 } } } }""", "Ads.Networks.Secondary.FillRate must be from 0 to 1, not -0.1")]
+    [InlineData("""{ "Ads": { "Networks": { "Primary": { "LoadDelay": -1 } } } }""", "Ads.Networks.Primary.LoadDelay must be from 0 to 600, not -1")]
+    [InlineData("""{ "Ads": { "Networks": { "Primary": { "LoadDelay": 1e300 } } } }""", "Ads.Networks.Primary.LoadDelay must be from 0 to 600, not 1E+300")]
+    [InlineData("""{ "Ads": { "Networks": { "Secondary": { "RewardedLength": -3 } } } }""", "Ads.Networks.Secondary.RewardedLength must be from 0 to 600, not -3")]
+    [InlineData("""{ "Ads": { "Networks": { "Primary": { "Units": { "banner": { "FillRate": 2 } } } } } }""", "Ads.Networks.Primary.Units[banner].FillRate must be from 0 to 1, not 2")]
+    [InlineData("""{ "Ads": { "Networks": { "Primary": { "Units": { "video": { "RewardedLength": 86400 } } } } } }""", "Ads.Networks.Primary.Units[video].RewardedLength must be from 0 to 600, not 86400")]
+    [InlineData("""{ "Ads": { "Networks": { "Primary": { "Units": { "video": null } } } } }""", "Ads.Networks.Primary.Units[video] needs a value, not null")]
     public void A_harmful_value_is_refused_in_one_line_naming_the_setting(string json, string named)
     {
         File.WriteAllText(SettingsPath, json);
@@ -58,6 +70,20 @@ public sealed class SettingsFileTests : IDisposable
         Assert.Equal("http://store.example.com", settings.StoreBaseUrl);
         Assert.Equal([1, 2, 3, 4, 5, 6, 1000000], settings.DailyRewardCoins);
         Assert.Equal(new GameSettings().FloorPrices, settings.FloorPrices);
+    }
+
+    [Fact]
+    public void What_the_ad_sequencer_reads_by_its_own_rules_is_let_through()
+    {
+        // Blanks around a code, a sign, codes no network has (asking the secondary one at once), fewer or more than 36.
+        File.WriteAllText(SettingsPath, """
+            { "Ads": { "Sequence": " 0 , +1,-1,99, 2147483647 ,-2147483648", "Networks": { "Primary": { "FillRate": 0, "LoadDelay": 600, "RewardedLength": 0 } } } }
+            """);
+
+        var settings = SettingsFile.Load(SettingsPath);
+
+        Assert.Equal(" 0 , +1,-1,99, 2147483647 ,-2147483648", settings.Ads.Sequence);
+        Assert.Equal(600, settings.Ads.Networks.Primary.LoadDelay);
     }
 
     [Fact]

@@ -91,4 +91,25 @@ public sealed class UntrustedFileStartTests : IDisposable
             if (said is not null) Assert.Contains(said, GameProcess.OnlyLine(stderr));
         }
     }
+
+    [Fact]
+    public void A_bad_ad_sequence_or_network_number_is_refused_in_one_line_before_any_window()
+    {
+        var cases = new (string Ads, string Said)[]
+        {
+            ("""{ "Sequence": ",,x,-1,99,2147483648," }""", "Ads.Sequence must be whole numbers between its commas, as the ad sequencer reads them: token 1 is empty"),
+            ("""{ "Networks": { "Primary": { "FillRate": 2 } } }""", "Ads.Networks.Primary.FillRate must be from 0 to 1, not 2"),
+            ("""{ "Networks": { "Secondary": { "LoadDelay": -1 } } }""", "Ads.Networks.Secondary.LoadDelay must be from 0 to 600, not -1"),
+        };
+        foreach (var (ads, said) in cases)
+        {
+            var data = NewDataFolder();
+            File.WriteAllText(data.File("settings.json"), $$"""{ "Ads": {{ads}} }""");
+
+            var (code, _, stderr) = GameProcess.Run(new Dictionary<string, string?> { ["DISPLAY"] = null }, "--data-dir", data.Path);
+
+            Assert.True(code == ExitCodes.BadStart, $"{ads}: exit code {code}: {stderr}");
+            Assert.Contains(said, GameProcess.OnlyLine(stderr));
+        }
+    }
 }

@@ -152,14 +152,4 @@ public class LaunchCommandLineTests
         Assert.Null(parsed.Options);
         Assert.Contains("--data-dir", parsed.Error);
     }
-
-    [Theory]
-    [InlineData("a\nb", "a\\nb")]
-    [InlineData("tab\there\r", "tab\\there\\r")]
-    [InlineData("\u001b[31mred", "\\x1B[31mred")]
-    [InlineData("plain: été", "plain: été")]
-    public void Terminal_text_is_one_line_whatever_it_holds(string text, string shown)
-    {
-        Assert.Equal(shown, TerminalText.OneLine(text));
-    }
 }

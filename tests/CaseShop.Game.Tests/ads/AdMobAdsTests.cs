@@ -113,6 +113,20 @@ public class AdMobAdsTests
     }
 
     [Fact]
+    public void Ad_ids_and_failure_texts_with_control_characters_are_logged_escaped_on_one_line()
+    {
+        var ads = new AdSettings { AdmobBannerId = "ban\nner", VideoNetInterstitialID = "inter\u001b[2J" };
+        var failing = new AdNetworkSettings { FillRate = 0, FailureText = "no\nfill\r" };
+        var host = AdGame.StartBare(ads, networks: new AdSimulationSettings { Primary = failing, Secondary = failing });
+        host.Step(3.5);
+
+        Assert.DoesNotContain(host.Log.Entries, e => e.Message.Any(char.IsControl));
+        Assert.True(host.Log.Contains("Banner Id : ban\\nner"));
+        Assert.True(host.Log.Contains("HandleRewardBasedVideoFailedToLoad event received with message: no\\nfill\\r"));
+        Assert.True(host.Log.Contains("Error loading Ad Unit: inter\\x1B[2J - NoFill - no\\nfill\\r"));
+    }
+
+    [Fact]
     public void Before_the_network_has_initialised_the_shows_end_with_a_missing_ad_object_error_and_nothing_shows()
     {
         var host = AdGame.StartBare();

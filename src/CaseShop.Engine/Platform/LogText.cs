@@ -1,12 +1,16 @@
 using System.Globalization;
 using System.Text;
 
-namespace CaseShop.Desktop.Launch;
+namespace CaseShop.Engine;
 
-/// Text for one line of the terminal whatever it holds: control characters are shown escaped (\n, \t, \x1B), so a
-/// folder name with a newline, or a stray escape sequence, can neither split a message nor steer the terminal.
-public static class TerminalText
+/// <summary>
+/// Text for one line of the log or the terminal whatever it holds: control characters are shown escaped (\n, \t,
+/// \x1B), so a folder name with a newline, an identifier from the settings or a stray escape sequence can neither
+/// split a line nor steer the terminal.
+/// </summary>
+public static class LogText
 {
+    /// <summary><paramref name="text"/> with its control characters escaped.</summary>
     public static string OneLine(string text)
     {
         int first = 0;

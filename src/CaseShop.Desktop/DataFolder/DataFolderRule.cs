@@ -16,7 +16,7 @@ public static class DataFolderRule
     public static string? Resolve(SystemFolders machine) => machine.System switch
     {
         DesktopSystem.Windows => WindowsFolder(machine),
-        DesktopSystem.MacOS => Home(machine) is { } home ? Join(machine.System, home, "Library", "Application Support", FolderName) : null,
+        DesktopSystem.MacOS => SystemPaths.Home(machine) is { } home ? SystemPaths.Join(machine.System, home, "Library", "Application Support", FolderName) : null,
         _ => LinuxFolder(machine),
     };
 
@@ -27,37 +27,14 @@ public static class DataFolderRule
     private static string? WindowsFolder(SystemFolders machine)
     {
         var known = machine.LocalApplicationData();
-        if (!IsAbsolute(DesktopSystem.Windows, known)) known = machine.Environment("LOCALAPPDATA");
-        return IsAbsolute(DesktopSystem.Windows, known) ? Join(DesktopSystem.Windows, known!, FolderName) : null;
+        if (!SystemPaths.IsAbsolute(DesktopSystem.Windows, known)) known = machine.Environment("LOCALAPPDATA");
+        return SystemPaths.IsAbsolute(DesktopSystem.Windows, known) ? SystemPaths.Join(DesktopSystem.Windows, known!, FolderName) : null;
     }
 
     private static string? LinuxFolder(SystemFolders machine)
     {
         var xdg = machine.Environment("XDG_DATA_HOME");
-        if (IsAbsolute(machine.System, xdg)) return Join(machine.System, xdg!, LinuxFolderName);
-        return Home(machine) is { } home ? Join(machine.System, home, ".local", "share", LinuxFolderName) : null;
-    }
-
-    private static string? Home(SystemFolders machine)
-    {
-        var home = machine.Environment("HOME");
-        if (!IsAbsolute(machine.System, home)) home = machine.AccountHome();
-        return IsAbsolute(machine.System, home) ? home : null;
-    }
-
-    private static bool IsAbsolute(DesktopSystem system, string? folder)
-    {
-        if (string.IsNullOrEmpty(folder) || folder.IndexOf('\0') >= 0) return false;
-        if (system != DesktopSystem.Windows) return folder[0] == '/';
-        // A drive's root (C:\ or C:/) or a share (\\server\share); "C:folder" is relative to that drive's working folder.
-        return (folder.Length >= 3 && char.IsAsciiLetter(folder[0]) && folder[1] == ':' && folder[2] is '\\' or '/')
-            || folder.StartsWith(@"\\", StringComparison.Ordinal);
-    }
-
-    private static string Join(DesktopSystem system, string folder, params string[] names)
-    {
-        char separator = system == DesktopSystem.Windows ? '\\' : '/';
-        var trimmed = folder.TrimEnd('/', separator);
-        return string.Join(separator, [trimmed.Length == 0 ? "" : trimmed, .. names]);
+        if (SystemPaths.IsAbsolute(machine.System, xdg)) return SystemPaths.Join(machine.System, xdg!, LinuxFolderName);
+        return SystemPaths.Home(machine) is { } home ? SystemPaths.Join(machine.System, home, ".local", "share", LinuxFolderName) : null;
     }
 }

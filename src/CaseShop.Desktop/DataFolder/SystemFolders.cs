@@ -6,11 +6,18 @@ namespace CaseShop.Desktop.DataFolder;
 /// their own, so every system's rule runs anywhere.
 /// <param name="LocalApplicationData">Windows' local application-data known folder; null or empty when it names none.</param>
 /// <param name="AccountHome">The home the account database gives the user running the game; null where none is known.</param>
-public sealed record SystemFolders(DesktopSystem System, Func<string, string?> Environment, Func<string?> LocalApplicationData, Func<string?> AccountHome)
+/// <param name="Pictures">The system's pictures folder (Windows' known folder; on Linux the desktop's user folders,
+/// else ~/Pictures); null or empty when it names none.</param>
+public sealed record SystemFolders(DesktopSystem System, Func<string, string?> Environment, Func<string?> LocalApplicationData, Func<string?> AccountHome,
+    Func<string?>? Pictures = null)
 {
     public static SystemFolders OfThisMachine { get; } = new(
         RunningSystem.Kind,
         global::System.Environment.GetEnvironmentVariable,
-        () => global::System.Environment.GetFolderPath(global::System.Environment.SpecialFolder.LocalApplicationData, global::System.Environment.SpecialFolderOption.DoNotVerify),
-        DataFolder.AccountHome.FromSystem);
+        () => KnownFolder(global::System.Environment.SpecialFolder.LocalApplicationData),
+        DataFolder.AccountHome.FromSystem,
+        () => KnownFolder(global::System.Environment.SpecialFolder.MyPictures));
+
+    private static string KnownFolder(global::System.Environment.SpecialFolder folder) =>
+        global::System.Environment.GetFolderPath(folder, global::System.Environment.SpecialFolderOption.DoNotVerify);
 }

@@ -101,7 +101,11 @@ public static class DesktopProgram
     {
         int seed = options.Seed ?? Random.Shared.Next();
         log.Info($"CaseShop starts: seed {seed}, device {options.Device}, scene '{options.Scene}', data in '{options.DataFolder}'.");
-        var platform = new DesktopPlatform(options.Device, settings.PackageIdentifier, log);
+        // The bot's exports stay with the rest of its run, out of the player's pictures.
+        var platform = new DesktopPlatform(options.Device, settings.PackageIdentifier, log)
+        {
+            PicturesFolder = options.Autoplay ? options.DataFolder : PicturesFolderRule.Resolve(SystemFolders.OfThisMachine),
+        };
         using var audio = new RaylibAudioOutput();
         var world = new World(new WorldServices(prefs, platform, new GameRandom(seed), log, audio, new JobService(JobService.CoresLessOne), new SkiaPictureCodec()));
         CaseGallery.Of(world).RemoveLeftovers();

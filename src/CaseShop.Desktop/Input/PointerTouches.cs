@@ -17,7 +17,7 @@ public sealed class PointerTouches
 
     /// <param name="fingerIds">Ids of the fingers down now, with their <paramref name="fingerPositions"/> in reference-screen units.</param>
     public InputFrame Frame(ReadOnlySpan<int> fingerIds, ReadOnlySpan<Vector2> fingerPositions, Vector2 pointer, bool held, bool back,
-        KeySet keys = default)
+        KeySet keys = default, float wheel = 0)
     {
         int fingers = Math.Min(Math.Min(fingerIds.Length, fingerPositions.Length), TouchTracker.MaxFingers);
         fingerIds[..fingers].CopyTo(ids);
@@ -29,6 +29,6 @@ public sealed class PointerTouches
             fingers = 1;
         }
         tracker.Update(ids.AsSpan(0, fingers), positions.AsSpan(0, fingers));
-        return new InputFrame(pointer, held, tracker.Touches, tracker.Count, back, keys);
+        return new InputFrame(pointer, held, tracker.Touches, tracker.Count, back, keys, wheel);
     }
 }

@@ -4,8 +4,8 @@ using Raylib_cs;
 
 namespace CaseShop.Desktop.Input;
 
-/// Reads the mouse (the primary pointer), the touch screen, the back key and the keys the engine knows (letters and
-/// function keys, see <see cref="KeyMap"/>) from the window, in reference-screen units. The window's events are taken more often than frames are drawn (<see cref="Sample"/>), so a
+/// Reads the mouse (the primary pointer) and its wheel, the touch screen, the back key and the keys the engine knows
+/// (letters and function keys, see <see cref="KeyMap"/>) from the window, in reference-screen units. The window's events are taken more often than frames are drawn (<see cref="Sample"/>), so a
 /// click or a key tap that starts and ends between two frames still reaches the game, as a press and then a release.
 public sealed class WindowInput
 {
@@ -16,12 +16,22 @@ public sealed class WindowInput
     private readonly Vector2[] positions = new Vector2[TouchTracker.MaxFingers];
     private Vector2 pointer;
     private KeySet keysWaiting;
+    private float wheelWaiting;
 
     /// Whether the mouse button went down since the frame last read (as of the latest <see cref="Sample"/>).
     public bool PressWaiting => button.PressPending;
 
-    /// Takes the mouse button and the keys as they are after the window's latest event poll; call it after every poll.
+    /// Takes the mouse button, the keys and the wheel as they are after the window's latest event poll; call it once
+    /// after every poll.
     public void Sample()
+    {
+        SampleButtons();
+        // The window library keeps only the latest poll's turn of the wheel; the turns of the polls between frames add up.
+        wheelWaiting += Raylib.GetMouseWheelMove();
+    }
+
+    /// The buttons and keys may be read again without a poll between: what they give is taken once.
+    private void SampleButtons()
     {
         var at = Raylib.GetMousePosition();
         button.Record(MouseButtonHook.TakePressed(), Raylib.IsMouseButtonDown(MouseButton.Left), at);
@@ -30,7 +40,7 @@ public sealed class WindowInput
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
         {
             backTapped |= key == KeyboardKey.Escape;
-            if (KeyMap.OfFunctionKey(key) is { } function) keysWaiting = keysWaiting.With(function);
+            if (KeyMap.OfPlace(key) is { } placed) keysWaiting = keysWaiting.With(placed);
         }
         for (int typed = Raylib.GetCharPressed(); typed != 0; typed = Raylib.GetCharPressed())
             if (KeyMap.OfCharacter(typed) is { } letter) keysWaiting = keysWaiting.With(letter);
@@ -39,7 +49,9 @@ public sealed class WindowInput
 
     public InputFrame Read(WindowSurface surface)
     {
-        Sample();
+        SampleButtons();
+        float wheel = wheelWaiting;
+        wheelWaiting = 0;
         button.NextFrame();
         back.NextFrame();
         var keys = keysWaiting;
@@ -56,6 +68,6 @@ public sealed class WindowInput
         // A frame that takes a change of the button sees the pointer where that change happened.
         if (hasView) pointer = surface.PointerToReference(button.Changed ? button.At : Raylib.GetMousePosition());
         bool held = hasView && button.Down;
-        return touches.Frame(ids.AsSpan(0, fingers), positions.AsSpan(0, fingers), pointer, held, back.Pressed, keys);
+        return touches.Frame(ids.AsSpan(0, fingers), positions.AsSpan(0, fingers), pointer, held, back.Pressed, keys, wheel);
     }
 }

@@ -43,6 +43,7 @@ public sealed class DesktopPlatform : IPlatform
     public bool FullScreen { get; set; }
     public string Version => ParsedCommandLine.Version;
     public DateTime LocalNow => DateTime.Now;
+    public string? PicturesFolder { get; init; }
     public bool QuitRequested => quitRequested;
 
     public void OpenUrl(Uri address)

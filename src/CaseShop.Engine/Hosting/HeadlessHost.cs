@@ -82,6 +82,9 @@ public sealed class HeadlessHost
     public void PressKey(Key key) =>
         World.RunFrame(FrameSeconds, new InputFrame(pointer, held, touches, touchCount, keysPressed: KeySet.None.With(key)));
 
+    /// <summary>Runs one frame in which the mouse wheel turns <paramref name="notches"/>, positive away from the player.</summary>
+    public void TurnWheel(float notches) => World.RunFrame(FrameSeconds, new InputFrame(pointer, held, touches, touchCount, wheel: notches));
+
     public void Release()
     {
         held = false;

@@ -18,6 +18,8 @@ public sealed class HeadlessPlatform : IPlatform
     public string Version { get; init; } = "1.0.0+0123456789abcdef";
     /// <summary>A fixed local date and time that tests move as they need.</summary>
     public DateTime LocalNow { get; set; } = new(2026, 3, 14, 10, 0, 0, DateTimeKind.Local);
+    /// <summary>None unless a test gives one.</summary>
+    public string? PicturesFolder { get; set; }
     public List<Uri> OpenedUrls { get; } = new();
     public bool QuitRequested { get; private set; }
 

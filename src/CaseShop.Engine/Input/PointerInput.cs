@@ -17,12 +17,15 @@ public sealed class PointerInput
     private readonly List<object> captors = new();
     private bool awaitingLift;
     private bool down, held, up;
+    private float wheel;
 
     public Vector2 Position { get; private set; }
     public Vector2 Delta { get; private set; }
     public bool IsDown => down && !IsCaptured;
     public bool IsHeld => held && !IsCaptured;
     public bool IsUp => up && !IsCaptured;
+    /// <summary>Notches the mouse wheel turned this frame, positive away from the player; none while the pointer is captured.</summary>
+    public float Wheel => IsCaptured ? 0 : wheel;
 
     /// <summary>
     /// Some owner holds the pointer, or the last one let it go while a press was under way that is not lifted yet:
@@ -89,6 +92,7 @@ public sealed class PointerInput
         if (down) Delta = Vector2.Zero;
         BackPressed = frame.BackPressed;
         KeysPressed = frame.KeysPressed;
+        wheel = frame.Wheel;
         backTaken = false;
         touches = frame.Touches;
         touchCount = frame.TouchCount;

@@ -14,6 +14,8 @@ public interface IPlatform
     string Version { get; }
     /// <summary>The local calendar date and time, for what goes by days; game time never reads it.</summary>
     DateTime LocalNow { get; }
+    /// <summary>The folder the player keeps pictures in, where the game puts a picture the player asks for; null when the system names none.</summary>
+    string? PicturesFolder { get; }
     /// <summary>Opens an address that PlatformServices has already checked to be http or https.</summary>
     void OpenUrl(Uri address);
     void Quit();

@@ -29,6 +29,9 @@ public sealed class PlatformServices
     /// <summary>The game's version as its build names it.</summary>
     public string Version => platform.Version;
 
+    /// <summary>The folder the player keeps pictures in; null when the system names none.</summary>
+    public string? PicturesFolder => platform.PicturesFolder;
+
     public bool KeepScreenAwake
     {
         get => platform.KeepScreenAwake;

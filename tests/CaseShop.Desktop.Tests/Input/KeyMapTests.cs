@@ -21,8 +21,15 @@ public class KeyMapTests
     [InlineData(KeyboardKey.F1, Key.F1)]
     [InlineData(KeyboardKey.F11, Key.F11)]
     [InlineData(KeyboardKey.F12, Key.F12)]
+    [InlineData(KeyboardKey.Up, Key.Up)]
+    [InlineData(KeyboardKey.Down, Key.Down)]
+    [InlineData(KeyboardKey.PageUp, Key.PageUp)]
+    [InlineData(KeyboardKey.PageDown, Key.PageDown)]
+    [InlineData(KeyboardKey.Home, Key.Home)]
+    [InlineData(KeyboardKey.End, Key.End)]
     [InlineData(KeyboardKey.M, null)]
     [InlineData(KeyboardKey.Escape, null)]
-    public void Only_the_function_keys_are_taken_by_their_place(KeyboardKey pressed, Key? key) =>
-        Assert.Equal(key, KeyMap.OfFunctionKey(pressed));
+    [InlineData(KeyboardKey.Left, null)]
+    public void Only_the_function_keys_and_the_page_keys_are_taken_by_their_place(KeyboardKey pressed, Key? key) =>
+        Assert.Equal(key, KeyMap.OfPlace(pressed));
 }

@@ -73,13 +73,18 @@ public static class CaseModeBuilders
         var scene = frame.Controller<T>(world, name);
         frame.ProgressBar.Transform.Parent!.SceneObject.SetActive(false);
         // The mode's case lies over the frame's phone, whose camera shows through the case's hole; the frame's shine
-        // and paint canvas would only be drawn under it. The win dialog takes the whole case off the mat.
+        // would only be drawn under it. The win dialog takes the whole case off the mat.
         frame.ShineLayer.SetActive(false);
-        frame.PhoneCase.GetComponent<MeshRenderer>()!.Enabled = false;
         var cases = Ui.Fill(frame.Case, "Cases");
         scene.phoneCases = ModeCases.Build(cases, content, Vector2.Zero, DecorationFrame.CaseSide, look, frame.Model);
-        scene.stickersLayer = scene.phoneCases[frame.Model].GetComponent<PhoneCase>()!.stickerLayer;
-        scene.completePhone = scene.phoneCases[frame.Model];
+        var chosen = scene.phoneCases[frame.Model].GetComponent<PhoneCase>()!;
+        scene.stickersLayer = chosen.stickerLayer;
+        scene.completePhone = chosen.SceneObject;
+        // The marker's canvas takes only ink: it starts all but clear in the case's shape and lies on the mode's case,
+        // under its stickers, so what is drawn shows on the case and in its picture.
+        frame.PhoneCase.GetComponent<MeshRenderer>()!.Material!.SetTexture(MeshRenderer.MainTexture, frame.Textures.InkGround);
+        frame.PhoneCase.Transform.SetParent(chosen.Transform, keepWorldPosition: true);
+        frame.PhoneCase.Transform.SetSiblingIndex(chosen.stickerLayer.Transform.SiblingIndex);
         return (frame, scene);
     }
 

@@ -20,6 +20,7 @@ public sealed class CaseTextures
         Sprayed = SprayColour.All.Select(c => Make(c.Name + " case")).ToArray();
         Shine = Make("shine");
         Wet = Make("wet sheen");
+        InkGround = Make("ink ground");
         Acrylic = acrylic ? CandyColours.All.Select((c, n) => Make($"acrylic {n + 1} case")).ToArray() : [];
         BackSprite = new Sprite(Back);
         ShineSprite = new Sprite(Shine);
@@ -34,6 +35,8 @@ public sealed class CaseTextures
     public Texture2D Shine { get; }
     /// The sheen of wet paint over the sprayed case, in the case's shape.
     public Texture2D Wet { get; }
+    /// What a canvas that takes only ink starts from: the case's shape, all but clear (so ink is kept to the shape).
+    public Texture2D InkGround { get; }
     /// Empty unless asked for.
     public Texture2D[] Acrylic { get; }
     public Sprite BackSprite { get; }
@@ -57,12 +60,22 @@ public sealed class CaseTextures
         for (int i = 0; i < Sprayed.Length; i++) Sprayed[i].LoadRawData(pictures.Sprayed[i]);
         Shine.LoadRawData(pictures.Shine);
         Wet.LoadRawData(pictures.Wet);
+        InkGround.LoadRawData(ShapeOf(pictures.Plain));
         for (int i = 0; i < Acrylic.Length; i++) Acrylic[i].LoadRawData(pictures.Acrylic[i]);
     }
 
     /// Marks every texture changed, on the main thread, so the renderer uploads them.
     public void Apply()
     {
-        foreach (var t in Sprayed.Concat(Acrylic).Append(Back).Append(Plain).Append(Glued).Append(Shine).Append(Wet)) t.Apply();
+        foreach (var t in Sprayed.Concat(Acrylic).Append(Back).Append(Plain).Append(Glued).Append(Shine).Append(Wet).Append(InkGround)) t.Apply();
+    }
+
+    /// White at the least alpha on every texel <paramref name="picture"/> shows, clear elsewhere.
+    private static byte[] ShapeOf(byte[] picture)
+    {
+        var shape = new byte[picture.Length];
+        for (int i = 0; i < picture.Length; i += 4)
+            if (picture[i + 3] > 0) (shape[i], shape[i + 1], shape[i + 2], shape[i + 3]) = (255, 255, 255, 1);
+        return shape;
     }
 }

@@ -76,7 +76,10 @@ public sealed class SoundLibrary
     /// Starts one job of the game for each clip or set of variants, so the sounds are made off the frame before a scene asks.
     public void MakeAhead(JobService jobs)
     {
-        foreach (var make in every) jobs.Start(JobOwner.Game, _ => make());
+        // One after another on one worker: four tunes of a minute and more, made at once, would each hold their
+        // rendered notes at the same time.
+        var line = new JobLine();
+        foreach (var make in every) jobs.Start(JobOwner.Game, _ => make(), line: line);
     }
 
     private Lazy<AudioClip[]> Variants(int count, Func<int, AudioClip> make) => Clip(() => Enumerable.Range(0, count).Select(make).ToArray());

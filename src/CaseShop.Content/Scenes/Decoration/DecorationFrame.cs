@@ -52,6 +52,8 @@ public sealed class DecorationFrame
         bench.RaycastTarget = false;
 
         ModeItems = Ui.Fill(Canvas, "ModeItems");
+        // The grids call the controller, which starts with the case's pictures: until then there is nothing to press.
+        ModeItems.SetActive(false);
         BuildCase();
         BuildProgressBar();
         var addOnBar = new AddOnBarBuilder(world, art, Canvas, Case, StickerArea(), StickersLayer);
@@ -93,6 +95,7 @@ public sealed class DecorationFrame
         Loading.art = content.CaseArt;
         Loading.textures = Textures;
         Loading.wakeWhenReady.Add(Case);
+        Loading.wakeWhenReady.Add(ModeItems);
         Loading.wakeWhenReady.Add(Tools);
         // The guide speaks of the case and its tools, so it waits for them.
         guideLines.SetActive(false);
@@ -105,7 +108,7 @@ public sealed class DecorationFrame
     public int Model { get; }
     public CaseTextures Textures { get; }
     public SceneObject Canvas { get; }
-    /// Under the case: a mode's own grids and pictures (spray bottles, colour pots).
+    /// Under the case: a mode's own grids and pictures (spray bottles, colour pots), woken with the case.
     public SceneObject ModeItems { get; }
     /// Above the case: the hand-held tools, woken with the case once its pictures are made.
     public SceneObject Tools { get; }

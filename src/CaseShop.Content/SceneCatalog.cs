@@ -33,6 +33,7 @@ public static class SceneCatalog
         Register(SceneNames.Modes[2], CaseModeBuilders.BuildPopIt);
         Register(SceneNames.Modes[3], CaseModeBuilders.BuildFillUp);
         Register(SceneNames.Modes[4], CaseModeBuilders.BuildMarble);
+        Register(SceneNames.Gallery, GalleryScene.Build);
         // Development scenes come after the game's.
         Register(PaintLabScene.Name, PaintLabScene.Build);
     }

@@ -119,6 +119,7 @@ public sealed class ArtLibrary
         return $"#{c.R:X2}{c.G:X2}{c.B:X2}";
     }
 
-    private static string KeyOf(params string[] parts) =>
+    /// The cache key of a picture made from these parts.
+    internal static string KeyOf(params string[] parts) =>
         Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(string.Join('\n', parts))));
 }

@@ -109,6 +109,30 @@ public static class UiShapes
             RoundButton(canvas, w / 2f + (s - (sockets - 1) / 2f) * spacing * h, h / 2f, side * h, Palette.White);
     });
 
+    /// The band across the top of a screen: <paramref name="colour"/> with a darker lip and a gloss, its lower corners
+    /// rounded, the plum outline along its lower edge and a soft shadow below it; its top runs off the picture.
+    public static Pattern Banner(Color colour) => new($"banner:{colour}", (canvas, w, h) =>
+    {
+        float outline = 10, drop = PanelDrop, radius = 64;
+        // The top corners and the side outlines lie outside the picture, so the band meets the screen's edges.
+        var band = new SKRect(-outline, -radius, w + outline, h - drop);
+        Shadow(canvas, band, radius, drop * 0.6f, 12);
+        Body(canvas, band, radius, colour, lipFrom: 0.8f);
+        using (var gloss = new SKPaint { Color = new SKColor(255, 255, 255, 110), IsAntialias = true })
+            canvas.DrawRoundRect(new SKRect(60, h * 0.1f, w - 60, h * 0.1f + 26), 13, 13, gloss);
+        Stroke(canvas, band, radius, outline);
+    });
+
+    /// A standing pill in <paramref name="colour"/> with the plum outline: the thumb of a scroll bar.
+    public static Pattern StandingPill(Color colour) => new($"standing-pill:{colour}", (canvas, w, h) =>
+    {
+        float outline = Math.Clamp(w * 0.16f, 3, 6);
+        var pill = new SKRect(outline / 2, outline / 2, w - outline / 2, h - outline / 2);
+        float radius = pill.Width / 2;
+        using (var fill = new SKPaint { Color = colour.ToSkia(), IsAntialias = true }) canvas.DrawRoundRect(pill, radius, radius, fill);
+        Stroke(canvas, pill, radius, outline);
+    });
+
     /// The round icon button's look (ui/button_round.svg) centred on (<paramref name="x"/>, <paramref name="y"/>),
     /// <paramref name="side"/> wide: a soft shadow, the body with its lip and gloss, the plum outline.
     private static void RoundButton(SKCanvas canvas, float x, float y, float side, Color colour)

@@ -12,6 +12,7 @@ namespace CaseShop.Content;
 public static class Dialogs
 {
     private const float ActionY = DialogKit.ActionY;
+    private const string Door = "dialogs/door.svg";
 
     /// <param name="back">what the device's back does on this screen when no dialog is up.</param>
     public static UiManager Add(World world, GameContent content, ScreenBack back)
@@ -86,17 +87,24 @@ public static class Dialogs
     }
 
     private static SceneObject Exit(DialogKit kit) =>
-        Question(kit, "Exit", "Closing time?", "Close the shop for today?", ("Yes", kit.Manager.ExitGame), "No");
+        Question(kit, "Exit", "Closing time?", "Close the shop for today?", Door, ("Yes", kit.Manager.ExitGame), "No");
 
     private static SceneObject Leave(DialogKit kit) =>
-        Question(kit, "Leave", "Leave this case?", "The customer's order will be lost.", ("Leave", kit.Manager.Click_Home_Btn), "Stay");
+        Question(kit, "Leave", "Leave this case?", "The customer's order will be lost.", Door, ("Leave", kit.Manager.Click_Home_Btn), "Stay");
 
-    /// A question of going away: the door, a line, the going button on the left and the staying one (which closes
-    /// the question, and pulses to draw the eye) on the right; the buttons are named Yes and No whatever they say.
-    private static SceneObject Question(DialogKit kit, string name, string title, string body, (string Label, Action Go) yes, string noLabel)
+    /// A question of <paramref name="manager"/> laid out as the exit question, for a screen that asks before it gives
+    /// something up; its picture is the SVG file at <paramref name="picture"/>.
+    public static SceneObject AddQuestion(UiManager manager, ArtLibrary art, string name, string title, string body, string picture,
+        (string Label, Action Go) yes, string noLabel) =>
+        Question(new DialogKit(art, manager, manager.dialogues), name, title, body, picture, yes, noLabel);
+
+    /// A question of giving something up: a wobbling picture, a line, the giving-up button on the left and the keeping
+    /// one (which closes the question, and pulses to draw the eye) on the right; the buttons are named Yes and No
+    /// whatever they say.
+    private static SceneObject Question(DialogKit kit, string name, string title, string body, string picture, (string Label, Action Go) yes, string noLabel)
     {
         var d = kit.Panel(name, title, Palette.Pink);
-        kit.Picture(d, "dialogs/door.svg").AddComponent<My_RotationShaker>();
+        kit.Picture(d, picture).AddComponent<My_RotationShaker>();
         kit.Body(d, body);
         Buttons.Pill(d, "Yes", yes.Label, new Vector2(-200, ActionY), 340, Palette.InkSoft, kit.Art, yes.Go);
         Buttons.Pill(d, "No", noLabel, new Vector2(200, ActionY), 340, Palette.PinkDeep, kit.Art, Buttons.WithClick(d.World, kit.Manager.Hide_All_Dialogues))

@@ -5,7 +5,7 @@ using CaseShop.Game;
 namespace CaseShop.Content;
 
 /// The shop front: the shop interior with its upgradeable floor, wall and items, the customers who walk up to the
-/// counter, the coin total, the settings gear, the upgrade panel, the daily-reward calendar and the fading layer.
+/// counter, the coin total, the settings gear and the gallery button, the upgrade panel, the daily-reward calendar and the fading layer.
 public static class MainMenuScene
 {
     private static readonly Vector2 CounterSpot = new(0, -60);
@@ -27,6 +27,8 @@ public static class MainMenuScene
         var coins = ShopfrontHud.CoinDisplay(canvas, art);
         var controls = ShopfrontHud.Controls(canvas, art, menu);
         ShopfrontHud.SettingsButton(controls, art, scene.Dialogs);
+        ShopfrontHud.GalleryButton(controls, art, menu);
+        interior.CaseStand.AddComponent<Button>().AddListener(menu.OnClickOpenGallery);
         var tapToStart = ShopfrontHud.TapToStart(canvas, art, menu);
         var upgradePanel = UpgradePanelBuilder.Build(canvas, art, shop, menu, content.Settings);
         var (rewardWindow, calendar) = DailyRewardWindowBuilder.Build(world, art, content.Settings);

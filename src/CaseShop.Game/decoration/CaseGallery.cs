@@ -6,7 +6,8 @@ namespace CaseShop.Game;
 
 /// The pictures of finished cases: PNG files in the gallery folder beside the save, named by the date and time they
 /// were made so that names sort oldest first ("case_2024-05-01_13-45-07_000.png", the last number telling apart the
-/// pictures of one second). This class alone knows those rules: the names, the listing, the pruning, the reading.
+/// pictures of one second). This class alone knows those rules: the names, the listing, the pruning, the reading, the
+/// deleting.
 /// Each picture is written whole under a working name and renamed, or not at all; the oldest go once there are more
 /// than MaxPictures, and only files named exactly as this gallery names them are ever listed or deleted. A picture
 /// file is read only when it is a regular file no larger than the pictures this gallery keeps. A game whose save lives
@@ -85,6 +86,28 @@ public sealed partial class CaseGallery
         var files = Pictures();
         files.Reverse();
         return files.Take(count).ToList();
+    }
+
+    /// When the picture in <paramref name="file"/> was made, as its name says; null for a name this gallery does not write.
+    public static DateTime? MadeAt(string file)
+    {
+        var name = Path.GetFileName(file);
+        return IsOurName(name) && DateTime.TryParseExact(name.AsSpan(NamePrefix.Length, StampFormat.Length), StampFormat, CultureInfo.InvariantCulture,
+            DateTimeStyles.None, out var made) ? made : null;
+    }
+
+    /// The bytes of a kept picture file as they are, to copy elsewhere: read as <see cref="Read"/> reads, and no more
+    /// than a file of the largest picture this gallery keeps takes; throws as <see cref="Read"/> does, and
+    /// FileTooLargeException for a larger file.
+    public byte[] ReadFile(string file) => RegularFile.ReadAll(file, pictures!.LargestFile(MostSide, MostSide));
+
+    /// Removes a picture this gallery keeps. Only a file in its folder named as it names pictures goes: anything else
+    /// throws ArgumentException. A file already gone counts as removed.
+    public void Delete(string file)
+    {
+        if (Folder is null || Path.GetDirectoryName(Path.GetFullPath(file)) != Path.GetFullPath(Folder) || !IsOurName(Path.GetFileName(file)))
+            throw new ArgumentException($"'{file}' is not a picture of the gallery", nameof(file));
+        File.Delete(file);
     }
 
     private string Keep(byte[] png, DateTime madeAt)

@@ -31,10 +31,7 @@ public class CaseStand : Behaviour
                 Log.Warning($"The finished case '{Path.GetFileName(file)}' is not a picture the stand can show.");
                 return null;
             }
-            var texture = new Texture2D(picture.Width, picture.Height, Path.GetFileNameWithoutExtension(file));
-            texture.LoadRawData(picture.Pixels);
-            texture.Apply();
-            return new Sprite(texture);
+            return new Sprite(picture.ToTexture(Path.GetFileNameWithoutExtension(file)));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

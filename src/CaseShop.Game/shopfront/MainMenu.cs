@@ -6,10 +6,11 @@ using CaseShop.Engine;
 namespace CaseShop.Game;
 
 /// The shop front: sends customers to the counter one after another, takes an order on a tap,
-/// and opens the upgrade shop and the daily-reward calendar.
+/// and opens the upgrade shop, the daily-reward calendar and the gallery of finished cases.
 public class MainMenu : Behaviour
 {
     private const float WalkOutDistance = 10;
+    private const float GalleryFadeSeconds = 0.3f;
 
     public Text totalCoinsTxt = null!;
     public List<Customer> customers = new();
@@ -26,6 +27,7 @@ public class MainMenu : Behaviour
     public int rnd_phone;
 
     private BackHandle? upgradeBack;
+    private bool openingGallery;
 
     private SoundManager? Sounds => Service<SoundManager>();
 
@@ -82,6 +84,16 @@ public class MainMenu : Behaviour
     {
         Sounds?.PlayClickSound();
         dailyRewardCanvas.SetActive(true);
+    }
+
+    /// The gallery button, and a tap on the case stand: the shop fades and the gallery of finished cases opens. Not
+    /// once an order is taken: the customer is on the way to the mode picker.
+    public void OnClickOpenGallery()
+    {
+        if (hasEntertained || openingGallery) return;
+        openingGallery = true;
+        Sounds?.PlayClickSound();
+        fadingLayer.FadeTo(1, GalleryFadeSeconds).OnComplete(() => Scenes.Load(SceneNames.Gallery));
     }
 
     private IEnumerator SendCustomer()

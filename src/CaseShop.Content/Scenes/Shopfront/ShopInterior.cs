@@ -20,6 +20,8 @@ public sealed class ShopInterior
     public SceneObject BackItems { get; }
     /// In the order they are unlocked.
     public List<SceneObject> Items { get; } = new();
+    /// The stand of the newest finished cases, one of the items.
+    public SceneObject CaseStand { get; set; } = null!;
     public ShopfrontArt Art { get; }
 
     public void Wire(UpgradeShop shop)

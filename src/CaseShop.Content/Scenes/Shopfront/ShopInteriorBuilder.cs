@@ -60,7 +60,11 @@ public static class ShopInteriorBuilder
         {
             var layer = spot.Layer == Layer.Back ? interior.BackItems : frontItems;
             var item = Ui.Image(layer, spot.Name, spot.Position, spot.Size, art.Item(spot.File, (int)spot.Size.X, (int)spot.Size.Y)).SceneObject;
-            if (spot.Name == "CaseStand") FillCaseStand(item);
+            if (spot.Name == "CaseStand")
+            {
+                FillCaseStand(item);
+                interior.CaseStand = item;
+            }
             item.SetActive(false);
             interior.Items.Add(item);
         }

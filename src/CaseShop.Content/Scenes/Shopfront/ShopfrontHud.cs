@@ -36,6 +36,14 @@ public static class ShopfrontHud
     public static void SettingsButton(SceneObject controls, ShopfrontArt art, UiManager dialogs) =>
         SettingsDialog.Gear(controls, CornerSlot(0), CornerButtonWidth, Palette.Sky, dialogs, art.Library);
 
+    /// The framed case that opens the gallery of finished cases, beside the gear.
+    public static void GalleryButton(SceneObject controls, ShopfrontArt art, MainMenu menu)
+    {
+        float icon = CornerButtonWidth * 0.62f;
+        Buttons.Round(controls, "GalleryButton", art.Library.Svg("icons/gallery.svg", (int)icon, (int)icon), CornerSlot(1), CornerButtonWidth, Palette.Peach,
+            art.Library, menu.OnClickOpenGallery);
+    }
+
     /// A round button that plays a rewarded video for 100 coins.
     private static void FreeCoins(SceneObject controls, ShopfrontArt art)
     {

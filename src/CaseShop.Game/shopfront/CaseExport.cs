@@ -1,0 +1,54 @@
+using System.Globalization;
+using CaseShop.Engine;
+
+namespace CaseShop.Game;
+
+/// Copies a finished case's picture out of the gallery into a folder of the player's, as "CaseShop case YYYY-MM-DD
+/// HH-MM-SS.png" by when the case was made, " (2)", " (3)"... added when that name is taken: whatever is already there
+/// (a file, a folder, a link) is never overwritten. The copy is written whole under a hidden working name and only then
+/// given its name, so a game killed meanwhile leaves no half picture under a name the player sees.
+public static class CaseExport
+{
+    private const int MostCopies = 1000;
+
+    /// The name of the <paramref name="copy"/>th picture of a case made at <paramref name="madeAt"/>, from 1.
+    public static string NameFor(DateTime madeAt, int copy)
+    {
+        var stamp = madeAt.ToString("yyyy-MM-dd HH-mm-ss", CultureInfo.InvariantCulture);
+        return copy == 1 ? $"CaseShop case {stamp}.png" : $"CaseShop case {stamp} ({copy}).png";
+    }
+
+    /// Writes <paramref name="png"/> into <paramref name="folder"/> (made if missing) and returns the file it wrote.
+    /// Throws IOException or UnauthorizedAccessException when it cannot be written; nothing is left behind then.
+    public static string Write(byte[] png, DateTime madeAt, string folder)
+    {
+        Directory.CreateDirectory(folder);
+        for (int copy = 1; copy <= MostCopies; copy++)
+        {
+            var target = Path.Combine(folder, NameFor(madeAt, copy));
+            if (FileSystemCalls.IsTaken(target)) continue;
+            var working = WorkingFiles.NameFor(Path.Combine(folder, "." + Path.GetFileName(target)), ".part");
+            try
+            {
+                using (var stream = WorkingFiles.Create(working))
+                {
+                    stream.Write(png);
+                    stream.Flush(flushToDisk: true);
+                }
+                File.Move(working, target, overwrite: false);
+                return target;
+            }
+            catch (IOException) when (FileSystemCalls.IsTaken(target))
+            {
+                // Another program took the name meanwhile: the next one is tried.
+                WorkingFiles.Discard(working);
+            }
+            catch
+            {
+                WorkingFiles.Discard(working);
+                throw;
+            }
+        }
+        throw new IOException($"every name for the case of {madeAt.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture)} is taken");
+    }
+}

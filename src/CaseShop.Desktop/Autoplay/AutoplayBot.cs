@@ -6,7 +6,8 @@ namespace CaseShop.Desktop.Autoplay;
 
 /// The game's demo and soak test: a bot that plays as a player would, through the pointer alone. It accepts the
 /// privacy terms, takes the customers' orders, picks each open mode in turn, decorates the case, takes the pay and
-/// buys an upgrade whenever it can afford one; after its first order it looks at the settings once. It reads the scenes
+/// buys an upgrade whenever it can afford one; between orders it claims the daily reward when one waits, and after
+/// its first order it looks at the settings once and visits the gallery, exporting the newest case. It reads the scenes
 /// to see where to point; it never writes to them.
 internal sealed class AutoplayBot
 {
@@ -17,6 +18,8 @@ internal sealed class AutoplayBot
     private readonly BotChecks checks;
     private readonly SettingsVisit settings;
     private readonly BotPictures pictures;
+    private readonly ShopFrontErrands errands;
+    private readonly GalleryVisit gallery;
     private readonly IEnumerator<PointerStep> plan;
     private readonly IReadOnlyList<int> modes;
     private int nextMode;
@@ -33,6 +36,8 @@ internal sealed class AutoplayBot
         pictures = new BotPictures(pictureFolder);
         decoration = new DecorationPlay(world, hand, checks, pictures);
         settings = new SettingsVisit(world, hand, checks, pictures);
+        errands = new ShopFrontErrands(world, hand, checks);
+        gallery = new GalleryVisit(world, hand, checks, pictures);
         plan = Play().GetEnumerator();
     }
 
@@ -61,6 +66,7 @@ internal sealed class AutoplayBot
                 SceneNames.Splash => Splash(),
                 SceneNames.MainMenu or SceneNames.HomeMainMenu => ShopFront(),
                 SceneNames.ModeSelection => Picker(),
+                SceneNames.Gallery => Gallery(),
                 _ when Array.IndexOf(SceneNames.Modes, scene.Name) is var mode and >= 0 => decoration.Decorate(mode),
                 _ => hand.Wait(0.5),
             };
@@ -105,9 +111,11 @@ internal sealed class AutoplayBot
     private IEnumerable<PointerStep> ShopFront()
     {
         foreach (var s in hand.Wait(0.5)) yield return s;
+        foreach (var s in errands.ClaimDailyReward()) yield return s;
         // Once an order is done, the settings are looked at once: a long run goes through every screen's controls.
         if (!settings.Done && OrdersFinished > 0 && SceneQuery.Shown(world, "Canvas/Controls/Settings") is { } gear)
             foreach (var s in settings.Visit(gear)) yield return s;
+        foreach (var s in errands.OpenGallery()) yield return s;
         if (CheapestAffordableUpgrade() is { } buy && SceneQuery.Shown(world, "Canvas/Controls/UpgradeButton") is { } open)
         {
             foreach (var s in hand.Tap(open)) yield return s;
@@ -127,6 +135,12 @@ internal sealed class AutoplayBot
         if (SceneQuery.Shown(world, "Canvas/TapToStart") is { } start)
             foreach (var s in hand.Tap(start)) yield return s;
         foreach (var s in hand.Wait(3)) yield return s;
+    }
+
+    private IEnumerable<PointerStep> Gallery()
+    {
+        errands.GalleryVisited = true;
+        return gallery.Visit();
     }
 
     /// Opens the modes one after another. A locked mode is unlocked first with a rewarded video, as a player would.

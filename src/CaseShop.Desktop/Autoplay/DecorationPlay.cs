@@ -5,12 +5,13 @@ using CaseShop.Game;
 
 namespace CaseShop.Desktop.Autoplay;
 
-/// How the bot decorates a case: the mode's own steps, then two stickers and a key chain, each confirmed, then the
-/// pay. The first win dialog of each mode, and the first decoration being edited, are kept as pictures, for a person
-/// to look at after the run.
+/// How the bot decorates a case: the mode's own steps, then something from every add-on tab (two stickers, a gem, a
+/// doodle with a pen) and a key chain, each confirmed, then the pay. The first win dialog of each mode, and the first
+/// decoration being edited, are kept as pictures, for a person to look at after the run.
 internal sealed class DecorationPlay
 {
     private const int StickersPerCase = 2;
+    private const int StickersTab = 0, GemsTab = 1;
     private const int DoubleEvery = 3;
     private readonly World world;
     private readonly BotHand hand;
@@ -43,8 +44,8 @@ internal sealed class DecorationPlay
         }
         foreach (var s in hand.Wait(0.5)) yield return s;
 
-        foreach (var item in Pick(Items(keyChains: false), StickersPerCase))
-            foreach (var s in PlaceAndConfirm(item)) yield return s;
+        foreach (var s in AddOnTab(frame, StickersTab, StickersPerCase)) yield return s;
+        foreach (var s in AddOnTab(frame, GemsTab, 1)) yield return s;
         foreach (var s in modeSteps.Doodle(frame)) yield return s;
         if (frame.tickButton.ActiveInHierarchy)
             foreach (var s in hand.Tap(frame.tickButton)) yield return s;
@@ -75,6 +76,21 @@ internal sealed class DecorationPlay
         OrdersFinished++;
         world.Log.Info($"Autoplay: order {OrdersFinished} finished in '{SceneNames.Modes[mode]}', paid {pay.ToString(CultureInfo.InvariantCulture)}, balance {GameManager.In(world).GetCoinsValue().ToString(CultureInfo.InvariantCulture)}.");
         foreach (var s in hand.Wait(2)) yield return s;
+    }
+
+    /// Opens the add-on tab <paramref name="tab"/> (the stickers' is open at first) and puts <paramref name="count"/>
+    /// of its items on the case.
+    private IEnumerable<PointerStep> AddOnTab(PaintScene frame, int tab, int count)
+    {
+        if (tab >= frame.addOnButtons.Count || !frame.addOnButtons[tab].ActiveInHierarchy) yield break;
+        world.Log.Info($"Autoplay: uses the add-on tab '{frame.addOnButtons[tab].Name}'.");
+        if (tab != StickersTab)
+        {
+            foreach (var s in hand.Tap(frame.addOnButtons[tab])) yield return s;
+            foreach (var s in hand.Wait(0.4)) yield return s;
+        }
+        foreach (var item in Pick(Items(keyChains: false), count))
+            foreach (var s in PlaceAndConfirm(item)) yield return s;
     }
 
     private PaintScene? Frame() => SceneQuery.AllShown<PaintScene>(world) is [var frame, ..] ? frame : null;

@@ -141,6 +141,7 @@ internal sealed class ModeSteps
     public IEnumerable<PointerStep> Doodle(PaintScene frame)
     {
         if (frame.addOnButtons.Count < 3 || !frame.addOnButtons[2].ActiveInHierarchy) yield break;
+        world.Log.Info($"Autoplay: uses the add-on tab '{frame.addOnButtons[2].Name}'.");
         foreach (var s in hand.Tap(frame.addOnButtons[2])) yield return s;
         foreach (var s in TapOneOf(frame.addOnGrids[2])) yield return s;
         var marker = frame.marker;

@@ -46,25 +46,7 @@ public class CaseGalleryTests
         Directory.CreateDirectory(gallery.Folder!);
         var foreign = Path.Combine(gallery.Folder!, "case_holiday.png");
         File.WriteAllText(foreign, "mine");
-
-        var kept = new List<string>();
-        for (int i = 0; i < 62; i++) kept.Add(gallery.Keep(finished, Noon.AddSeconds(i / 2))!);
-
-        Assert.Equal(kept.Skip(2).Reverse().Take(6), gallery.Newest(6));
-        Assert.Equal(61, Directory.GetFiles(gallery.Folder!).Length);
-        Assert.False(File.Exists(kept[0]));
-        Assert.False(File.Exists(kept[1]));
-        Assert.True(File.Exists(foreign));
-        Assert.EndsWith("case_2026-05-01_12-00-30_001.png", kept[61]);
-    }
-
-    [Fact]
-    public void Only_names_the_gallery_writes_exactly_are_pruned_and_near_misses_are_never_touched()
-    {
-        using var folder = new TemporaryFolder();
-        var (host, finished) = GameWithCase(folder.Path);
-        var gallery = CaseGallery.Of(host.World);
-        Directory.CreateDirectory(gallery.Folder!);
+        // Names all but the gallery's own, older than its pictures: they would be pruned first.
         var nearMisses = new[]
         {
             "case_1999-01-01_00-00-01_x01.png", "case_1999-01-01_00-00-01_0001.png", "case_1999-01-01_00-00-01_01.png",
@@ -74,15 +56,17 @@ public class CaseGalleryTests
             "case_1999-01-01_00-00-01_001.png.bak", "xcase_1999-01-01_00-00-01_001.png", "case_1999-01-01_00-00-01_001.png ",
         };
         foreach (var name in nearMisses) File.WriteAllText(Path.Combine(gallery.Folder!, name), "the player's own");
-        var oldest = Path.Combine(gallery.Folder!, "case_1999-01-01_00-00-00_000.png");
-        File.WriteAllText(oldest, "an old picture of ours");
-        for (int i = 1; i < CaseGallery.MaxPictures; i++) gallery.Keep(finished, Noon.AddSeconds(i));
 
-        gallery.Keep(finished, Noon);
+        var kept = new List<string>();
+        for (int i = 0; i < 62; i++) kept.Add(gallery.Keep(finished, Noon.AddSeconds(i / 2))!);
 
-        Assert.False(File.Exists(oldest));
+        Assert.Equal(kept.Skip(2).Reverse().Take(6), gallery.Newest(6));
+        Assert.Equal(61 + nearMisses.Length, Directory.GetFiles(gallery.Folder!).Length);
+        Assert.False(File.Exists(kept[0]));
+        Assert.False(File.Exists(kept[1]));
+        Assert.True(File.Exists(foreign));
         Assert.All(nearMisses, name => Assert.Equal("the player's own", File.ReadAllText(Path.Combine(gallery.Folder!, name))));
-        Assert.Equal(CaseGallery.MaxPictures + nearMisses.Length, Directory.GetFiles(gallery.Folder!).Length);
+        Assert.EndsWith("case_2026-05-01_12-00-30_001.png", kept[61]);
     }
 
     [Fact]

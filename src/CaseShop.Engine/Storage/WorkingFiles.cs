@@ -21,6 +21,29 @@ public static class WorkingFiles
     }
 
     /// <summary>
+    /// Writes <paramref name="bytes"/> whole, flushed to the disk, under the working name <paramref name="working"/>,
+    /// then gives the file the name <paramref name="target"/>, which must be free: whatever is there already is never
+    /// overwritten (an IOException says so). Whatever goes wrong, the working file goes.
+    /// </summary>
+    public static void WriteNew(string working, string target, ReadOnlySpan<byte> bytes)
+    {
+        try
+        {
+            using (var stream = Create(working))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(working, target, overwrite: false);
+        }
+        catch
+        {
+            Discard(working);
+            throw;
+        }
+    }
+
+    /// <summary>
     /// Removes from <paramref name="folder"/> the working files of the targets <paramref name="isTarget"/> names (by
     /// file name) that no running game is writing: this game's own from an earlier life of its process number, those
     /// of processes that are gone, and those without a writer's number (older builds wrote them so). Returns how many.

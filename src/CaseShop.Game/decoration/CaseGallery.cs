@@ -114,21 +114,7 @@ public sealed partial class CaseGallery
     {
         Directory.CreateDirectory(Folder!);
         var file = FreeName(madeAt);
-        var part = WorkingFiles.NameFor(file, WorkingSuffix);
-        try
-        {
-            using (var stream = WorkingFiles.Create(part))
-            {
-                stream.Write(png);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(part, file, overwrite: false);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            WorkingFiles.Discard(part);
-            throw;
-        }
+        WorkingFiles.WriteNew(WorkingFiles.NameFor(file, WorkingSuffix), file, png);
         var files = Pictures();
         for (int i = 0; i < files.Count - MaxPictures; i++) File.Delete(files[i]);
         return file;

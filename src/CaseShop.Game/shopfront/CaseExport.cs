@@ -27,26 +27,14 @@ public static class CaseExport
         {
             var target = Path.Combine(folder, NameFor(madeAt, copy));
             if (FileSystemCalls.IsTaken(target)) continue;
-            var working = WorkingFiles.NameFor(Path.Combine(folder, "." + Path.GetFileName(target)), ".part");
             try
             {
-                using (var stream = WorkingFiles.Create(working))
-                {
-                    stream.Write(png);
-                    stream.Flush(flushToDisk: true);
-                }
-                File.Move(working, target, overwrite: false);
+                WorkingFiles.WriteNew(WorkingFiles.NameFor(Path.Combine(folder, "." + Path.GetFileName(target)), ".part"), target, png);
                 return target;
             }
             catch (IOException) when (FileSystemCalls.IsTaken(target))
             {
                 // Another program took the name meanwhile: the next one is tried.
-                WorkingFiles.Discard(working);
-            }
-            catch
-            {
-                WorkingFiles.Discard(working);
-                throw;
             }
         }
         throw new IOException($"every name for the case of {madeAt.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture)} is taken");

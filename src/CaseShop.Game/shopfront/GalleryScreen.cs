@@ -102,8 +102,16 @@ public class GalleryScreen : Behaviour
         if (Input.KeyPressed(Key.Up)) scroll.ScrollBy(-pitch.Y);
         if (Input.KeyPressed(Key.PageDown)) scroll.ScrollBy(view - pitch.Y / 2);
         if (Input.KeyPressed(Key.PageUp)) scroll.ScrollBy(pitch.Y / 2 - view);
-        if (Input.KeyPressed(Key.Home)) scroll.ScrollTo(0);
-        if (Input.KeyPressed(Key.End)) scroll.ScrollTo(scroll.Range);
+        if (Input.KeyPressed(Key.Home)) GoTo(0, view);
+        if (Input.KeyPressed(Key.End)) GoTo(scroll.Range, view);
+    }
+
+    /// Home and end: a jump to a screen short of there, then the ease of the last screen, rather than a rush past
+    /// every card between.
+    private void GoTo(float offset, float view)
+    {
+        if (Math.Abs(offset - scroll.Offset) > view) scroll.Offset = offset - Math.Sign(offset - scroll.Offset) * view;
+        scroll.ScrollTo(offset);
     }
 
     /// The card's place in the grid, from the top of the grid's content.

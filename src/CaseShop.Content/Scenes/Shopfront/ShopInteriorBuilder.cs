@@ -17,7 +17,7 @@ public static class ShopInteriorBuilder
     {
         // On the counter's left end, clear of its edge and of the case stand beside it.
         new("Plant", "plant", Layer.Front, new(-405, -262), new(150, 235)),
-        new("Poster", "poster", Layer.Back, new(-370, 560), new(220, 300)),
+        new("Poster", "poster", Layer.Back, new(-370, 500), new(180, 246)),
         new("WallClock", "wall_clock", Layer.Back, new(385, 585), new(170, 170)),
         new("FloorLamp", "floor_lamp", Layer.Front, new(455, -520), new(170, 560)),
         new("Rug", "rug", Layer.Back, new(0, -880), new(1000, 170)),

@@ -123,24 +123,7 @@ public class JobServiceTests
     }
 
     [Fact]
-    public void An_urgent_job_starts_before_the_jobs_already_waiting()
-    {
-        var hand = new Queue<Action>();
-        var started = new List<string>();
-        var (host, _) = Scene(o =>
-        {
-            foreach (var name in new[] { "first", "second", "third" }) o.World.Jobs.Start(o, _ => started.Add(name));
-            o.World.Jobs.Start(o, _ => started.Add("urgent"), urgent: true);
-        }, new JobService(1, hand.Enqueue));
-        host.StepFrames(1);
-
-        while (hand.TryDequeue(out var worker)) worker();
-
-        Assert.Equal(["first", "urgent", "second", "third"], started);
-    }
-
-    [Fact]
-    public void The_jobs_of_one_line_run_one_at_a_time_in_order_while_others_run_beside_them()
+    public void Jobs_start_in_order_an_urgent_one_before_those_waiting_and_the_jobs_of_one_line_one_at_a_time()
     {
         var hand = new Queue<Action>();
         var started = new List<string>();
@@ -148,17 +131,19 @@ public class JobServiceTests
         {
             var line = new JobLine();
             foreach (var name in new[] { "line 1", "line 2", "line 3" }) o.World.Jobs.Start(o, _ => started.Add(name), line: line);
-            o.World.Jobs.Start(o, _ => started.Add("beside"));
+            foreach (var name in new[] { "beside", "after" }) o.World.Jobs.Start(o, _ => started.Add(name));
+            o.World.Jobs.Start(o, _ => started.Add("urgent"), urgent: true);
         }, new JobService(3, hand.Enqueue));
         host.StepFrames(1);
         var jobs = host.World.Jobs;
+        Assert.Equal((3, 3), (jobs.Running, jobs.Waiting));
 
-        Assert.Equal((2, 2), (jobs.Running, jobs.Waiting));
-        hand.Dequeue()();
+        for (int i = 0; i < 3; i++) hand.Dequeue()();
+        // A worker is free, but the line's next job waits for the one of it that runs.
         Assert.Equal((2, 1), (jobs.Running, jobs.Waiting));
         while (hand.TryDequeue(out var worker)) worker();
 
-        Assert.Equal(["line 1", "beside", "line 2", "line 3"], started);
+        Assert.Equal(["line 1", "beside", "after", "urgent", "line 2", "line 3"], started);
     }
 
     [Fact]

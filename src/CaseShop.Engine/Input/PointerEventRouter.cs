@@ -1,8 +1,11 @@
+using System.Numerics;
+
 namespace CaseShop.Engine;
 
 /// <summary>
 /// Turns the primary pointer into press, drag, drag end, release and click events for the topmost UI element whose
 /// graphic takes raycasts (unless a canvas group lets rays through), else for the world collider under the pointer.
+/// A press that was dragged is no click, unless it stayed within <see cref="TapSlop"/> of where it went down.
 /// </summary>
 internal sealed class PointerEventRouter
 {
@@ -12,6 +15,11 @@ internal sealed class PointerEventRouter
     private readonly List<SceneObject> roots = new();
     private SceneObject? pressed;
     private bool dragging;
+    private bool leftTheSlop;
+    private Vector3 pressWorld;
+
+    /// <summary>How far, in world units (a hundredth of the screen's height), a finger may wander and still tap.</summary>
+    public const float TapSlop = 0.1f;
 
     public PointerEventRouter(World world) => this.world = world;
 
@@ -27,6 +35,8 @@ internal sealed class PointerEventRouter
         {
             pressed = HitTest(input.Position);
             dragging = false;
+            leftTheSlop = false;
+            pressWorld = data.WorldPosition;
             data.PressPosition = input.Position;
             data.PressedObject = pressed;
             Send<IPointerDownHandler>(pressed, static (h, e) => h.OnPointerDown(e));
@@ -37,6 +47,7 @@ internal sealed class PointerEventRouter
 
         if (input.PointerHeldRaw)
         {
+            leftTheSlop |= Vector3.DistanceSquared(data.WorldPosition, pressWorld) > TapSlop * TapSlop;
             if (data.Delta.X == 0 && data.Delta.Y == 0 || HandlerOf<IDragHandler>(pressed) is null) return;
             dragging = true;
             Send<IDragHandler>(pressed, static (h, e) => h.OnDrag(e));
@@ -48,14 +59,14 @@ internal sealed class PointerEventRouter
         pressed = null;
         if (dragging) Send<IEndDragHandler>(pressTarget, static (h, e) => h.OnEndDrag(e));
         Send<IPointerUpHandler>(pressTarget, static (h, e) => h.OnPointerUp(e));
-        // A press that became a drag is not a click, so scrolling a list never taps what lies in it.
-        var clickHandler = dragging ? null : HandlerOf<IPointerClickHandler>(pressTarget);
+        // A press dragged away is not a click, so scrolling a list never taps what lies in it; a shaky tap still is.
+        var clickHandler = dragging && leftTheSlop ? null : HandlerOf<IPointerClickHandler>(pressTarget);
         if (clickHandler is not null && HandlerOf<IPointerClickHandler>(HitTest(input.Position)) == clickHandler)
             Send<IPointerClickHandler>(clickHandler, static (h, e) => h.OnPointerClick(e));
     }
 
     /// <summary>The topmost raycast-target UI element under the point, else the nearest world collider.</summary>
-    public SceneObject? HitTest(System.Numerics.Vector2 screen)
+    public SceneObject? HitTest(Vector2 screen)
     {
         var camera = world.MainCamera;
         if (camera is null) return null;

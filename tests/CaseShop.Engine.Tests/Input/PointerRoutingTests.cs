@@ -72,6 +72,37 @@ public class PointerRoutingTests
         Assert.Empty(panel.Events);
     }
 
+    [Theory]
+    [InlineData(0.06f, 0f, true)]
+    [InlineData(0f, -0.09f, true)]
+    [InlineData(0.12f, 0f, false)]
+    [InlineData(0.3f, 0.3f, false)]
+    public void A_press_that_wanders_less_than_the_tap_slop_is_still_a_click(float dx, float dy, bool clicks)
+    {
+        var (host, worldProbe, _, _) = Scene();
+
+        host.Press(OnWorldOnly);
+        host.DragTo(OnWorldOnly + new Vector3(dx, dy, 0) / 2);
+        host.DragTo(OnWorldOnly + new Vector3(dx, dy, 0));
+        host.Release();
+
+        Assert.Contains("end", worldProbe.Events);
+        Assert.Equal(clicks, worldProbe.Events.Contains("click"));
+    }
+
+    [Fact]
+    public void A_press_that_left_the_tap_slop_and_came_back_is_no_click()
+    {
+        var (host, worldProbe, _, _) = Scene();
+
+        host.Press(OnWorldOnly);
+        host.DragTo(OnWorldOnly + new Vector3(0.5f, 0, 0));
+        host.DragTo(OnWorldOnly);
+        host.Release();
+
+        Assert.DoesNotContain("click", worldProbe.Events);
+    }
+
     [Fact]
     public void A_canvas_group_that_lets_rays_through_hands_the_press_to_what_lies_below()
     {

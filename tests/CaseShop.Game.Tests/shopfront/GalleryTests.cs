@@ -201,6 +201,24 @@ public class GalleryTests
         Assert.Equal(SceneNames.HomeMainMenu, host.Scene.Name);
     }
 
+    [Theory]
+    [InlineData(0.05f, true)]
+    [InlineData(1f, false)]
+    public void A_finger_that_shakes_on_a_card_opens_it_and_one_that_drags_scrolls_instead(float wander, bool opens)
+    {
+        using var folder = new TemporaryFolder();
+        KeepCases(folder.Path, 12);
+        var (host, screen) = OpenGallery(folder.Path);
+        var card = screen.Cards[1].Transform.Position;
+
+        host.Press(card);
+        host.DragTo(card + new Vector3(0, wander, 0));
+        host.Release();
+        host.Step(0.5);
+
+        Assert.Equal(opens, Viewer(host).IsOpen);
+    }
+
     [Fact]
     public void Export_copies_the_case_into_the_pictures_folder_by_its_date_and_never_over_a_file_already_there()
     {

@@ -213,19 +213,10 @@ public sealed class SavedPrefs
     /// </summary>
     public static string SetAside(string file, string why = "unreadable")
     {
-        for (int n = 1; ; n++)
-        {
-            var aside = Path.Combine(Path.GetDirectoryName(file)!, $"{Path.GetFileNameWithoutExtension(file)}.{why}-{n}{Path.GetExtension(file)}");
-            if (FileSystemCalls.IsTaken(aside)) continue;
-            try
-            {
-                File.Move(file, aside, overwrite: false);
-                return aside;
-            }
-            catch (IOException) when (FileSystemCalls.IsTaken(aside))
-            {
-                // Taken between the look and the move.
-            }
-        }
+        var folder = Path.GetDirectoryName(file)!;
+        var names = Enumerable.Range(1, int.MaxValue)
+            .Select(n => Path.Combine(folder, $"{Path.GetFileNameWithoutExtension(file)}.{why}-{n}{Path.GetExtension(file)}"));
+        return FreeNames.Use(names, aside => File.Move(file, aside, overwrite: false))
+            ?? throw new IOException($"every name to keep '{file}' aside under is taken");
     }
 }

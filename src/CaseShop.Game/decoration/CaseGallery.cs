@@ -113,8 +113,11 @@ public sealed partial class CaseGallery
     private string Keep(byte[] png, DateTime madeAt)
     {
         Directory.CreateDirectory(Folder!);
-        var file = FreeName(madeAt);
-        WorkingFiles.WriteNew(WorkingFiles.NameFor(file, WorkingSuffix), file, png);
+        // The date and time to the second, then a number of three digits for pictures made in the same second.
+        var stamp = madeAt.ToString(StampFormat, CultureInfo.InvariantCulture);
+        var names = Enumerable.Range(0, PicturesASecond).Select(n => Path.Combine(Folder!, $"{NamePrefix}{stamp}_{n:D3}{Extension}"));
+        var file = FreeNames.Use(names, name => WorkingFiles.WriteNew(WorkingFiles.NameFor(name, WorkingSuffix), name, png))
+            ?? throw new IOException($"every name of the second {stamp} is taken");
         var files = Pictures();
         for (int i = 0; i < files.Count - MaxPictures; i++) File.Delete(files[i]);
         return file;
@@ -129,19 +132,7 @@ public sealed partial class CaseGallery
         return files;
     }
 
-    /// The date and time to the second, then a number of three digits for pictures made in the same second.
-    private string FreeName(DateTime madeAt)
-    {
-        var stamp = madeAt.ToString(StampFormat, CultureInfo.InvariantCulture);
-        for (int n = 0; n < PicturesASecond; n++)
-        {
-            var file = Path.Combine(Folder!, $"{NamePrefix}{stamp}_{n:D3}{Extension}");
-            if (!FileSystemCalls.IsTaken(file)) return file;
-        }
-        throw new IOException($"every name of the second {stamp} is taken");
-    }
-
-    /// Exactly the names <see cref="FreeName"/> makes: the shape, ASCII digits only, and a date and time that exist.
+    /// Exactly the names Keep gives pictures: the shape, ASCII digits only, and a date and time that exist.
     private static bool IsOurName(string name) =>
         OurNameShape().IsMatch(name)
         && DateTime.TryParseExact(name.AsSpan(NamePrefix.Length, StampFormat.Length), StampFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out _);

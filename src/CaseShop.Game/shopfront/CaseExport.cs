@@ -23,20 +23,9 @@ public static class CaseExport
     public static string Write(byte[] png, DateTime madeAt, string folder)
     {
         Directory.CreateDirectory(folder);
-        for (int copy = 1; copy <= MostCopies; copy++)
-        {
-            var target = Path.Combine(folder, NameFor(madeAt, copy));
-            if (FileSystemCalls.IsTaken(target)) continue;
-            try
-            {
-                WorkingFiles.WriteNew(WorkingFiles.NameFor(Path.Combine(folder, "." + Path.GetFileName(target)), ".part"), target, png);
-                return target;
-            }
-            catch (IOException) when (FileSystemCalls.IsTaken(target))
-            {
-                // Another program took the name meanwhile: the next one is tried.
-            }
-        }
-        throw new IOException($"every name for the case of {madeAt.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture)} is taken");
+        var names = Enumerable.Range(1, MostCopies).Select(copy => Path.Combine(folder, NameFor(madeAt, copy)));
+        return FreeNames.Use(names, target =>
+                WorkingFiles.WriteNew(WorkingFiles.NameFor(Path.Combine(folder, "." + Path.GetFileName(target)), ".part"), target, png))
+            ?? throw new IOException($"every name for the case of {madeAt.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture)} is taken");
     }
 }

@@ -8,7 +8,7 @@ namespace CaseShop.Content;
 public static class SoundCues
 {
     private const float MusicVolume = 0.5f;
-    public const float CueVolume = 0.9f;
+    private const float CueVolume = 0.9f;
 
     public static SoundManager Add(World world, GameContent content)
     {

@@ -9,7 +9,5 @@ public readonly record struct KeySet(ulong Bits)
 
     public KeySet With(Key key) => new(Bits | Bit(key));
 
-    public bool IsEmpty => Bits == 0;
-
     private static ulong Bit(Key key) => 1UL << (int)key;
 }

@@ -26,7 +26,6 @@ public abstract class Job
 
     private protected CancellationToken Token => cancellation.Token;
 
-
     /// <summary>Set when started: the line whose jobs run one at a time, if any.</summary>
     internal JobLine? Line { get; set; }
 

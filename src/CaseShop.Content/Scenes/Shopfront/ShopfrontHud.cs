@@ -29,9 +29,9 @@ public static class ShopfrontHud
     }
 
     /// The buttons of the player's own things sit in a row of smaller ones under the coin total, the settings gear first.
-    public static Vector2 CornerSlot(int slot) => new(-450 + 150 * slot, 705);
+    private static Vector2 CornerSlot(int slot) => new(-450 + 150 * slot, 705);
 
-    public const float CornerButtonWidth = 130;
+    private const float CornerButtonWidth = 130;
 
     public static void SettingsButton(SceneObject controls, ShopfrontArt art, UiManager dialogs) =>
         SettingsDialog.Gear(controls, CornerSlot(0), CornerButtonWidth, Palette.Sky, dialogs, art.Library);

@@ -14,9 +14,3 @@ public sealed record CustomerLook(string Skin, string Hair, HairCut Cut, string 
         new("#A86B45", "#E86BA8", HairCut.Pigtails, "#FFB38A", "#FFFFFF", TopCut.Heart, Accessory.Headphones),
     };
 }
-
-public enum HairCut { Bob, Curls, Bun, Long, Spiky, Pigtails }
-
-public enum TopCut { Tee, Hoodie, Stripes, Collar, Overalls, Heart }
-
-public enum Accessory { None, Glasses, Earrings, Bow, Freckles, Headphones }

@@ -11,7 +11,6 @@ namespace CaseShop.Desktop.Autoplay;
 internal sealed class DecorationPlay
 {
     private const int StickersPerCase = 2;
-    private const int StickersTab = 0, GemsTab = 1;
     private const int DoubleEvery = 3;
     private readonly World world;
     private readonly BotHand hand;
@@ -44,8 +43,8 @@ internal sealed class DecorationPlay
         }
         foreach (var s in hand.Wait(0.5)) yield return s;
 
-        foreach (var s in AddOnTab(frame, StickersTab, StickersPerCase)) yield return s;
-        foreach (var s in AddOnTab(frame, GemsTab, 1)) yield return s;
+        foreach (var s in AddOnTab(frame, PaintScene.StickerGrid, StickersPerCase)) yield return s;
+        foreach (var s in AddOnTab(frame, PaintScene.GemGrid, 1)) yield return s;
         foreach (var s in modeSteps.Doodle(frame)) yield return s;
         if (frame.tickButton.ActiveInHierarchy)
             foreach (var s in hand.Tap(frame.tickButton)) yield return s;
@@ -84,7 +83,7 @@ internal sealed class DecorationPlay
     {
         if (tab >= frame.addOnButtons.Count || !frame.addOnButtons[tab].ActiveInHierarchy) yield break;
         world.Log.Info($"Autoplay: uses the add-on tab '{frame.addOnButtons[tab].Name}'.");
-        if (tab != StickersTab)
+        if (tab != PaintScene.StickerGrid)
         {
             foreach (var s in hand.Tap(frame.addOnButtons[tab])) yield return s;
             foreach (var s in hand.Wait(0.4)) yield return s;

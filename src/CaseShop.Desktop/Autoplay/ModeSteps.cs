@@ -140,10 +140,11 @@ internal sealed class ModeSteps
     /// Picks a marker colour from the pens' tab, draws a wave across the case with it and goes back to the stickers.
     public IEnumerable<PointerStep> Doodle(PaintScene frame)
     {
-        if (frame.addOnButtons.Count < 3 || !frame.addOnButtons[2].ActiveInHierarchy) yield break;
-        world.Log.Info($"Autoplay: uses the add-on tab '{frame.addOnButtons[2].Name}'.");
-        foreach (var s in hand.Tap(frame.addOnButtons[2])) yield return s;
-        foreach (var s in TapOneOf(frame.addOnGrids[2])) yield return s;
+        const int pens = PaintScene.PenGrid;
+        if (frame.addOnButtons.Count <= pens || !frame.addOnButtons[pens].ActiveInHierarchy) yield break;
+        world.Log.Info($"Autoplay: uses the add-on tab '{frame.addOnButtons[pens].Name}'.");
+        foreach (var s in hand.Tap(frame.addOnButtons[pens])) yield return s;
+        foreach (var s in TapOneOf(frame.addOnGrids[pens])) yield return s;
         var marker = frame.marker;
         foreach (var s in hand.WaitFor(() => Controller(marker) is { isDragable: true, IsActiveAndEnabled: true }, 2)) yield return s;
         if (Controller(marker) is { IsActiveAndEnabled: true } controller && marker.Transform.GetChild(0).SceneObject.GetComponent<Marker>() is { } pen)
@@ -156,7 +157,7 @@ internal sealed class ModeSteps
             foreach (var s in hand.Drag(wave, 3)) yield return s;
         }
         foreach (var s in hand.Wait(0.3)) yield return s;
-        foreach (var s in hand.Tap(frame.addOnButtons[0])) yield return s;
+        foreach (var s in hand.Tap(frame.addOnButtons[PaintScene.StickerGrid])) yield return s;
         foreach (var s in hand.Wait(0.3)) yield return s;
     }
 

@@ -7,8 +7,9 @@ namespace CaseShop.Game;
 /// follows the paint steps. Each mode's controller derives from it and runs this Start before its own set-up.
 public partial class PaintScene : Behaviour
 {
-    /// The key-chain grid, shown once the tick button ends the add-on stage.
-    public const int KeyChainGrid = 3;
+    /// The add-on grids, in the order of their tabs (tab n shows grid n): stickers, gems, pens; and the key-chain grid,
+    /// which has no tab and shows once the tick button ends the add-on stage.
+    public const int StickerGrid = 0, GemGrid = 1, PenGrid = 2, KeyChainGrid = 3;
 
     public UiManager ui_manager = null!;
     /// One set per mode number; the running mode's set has one child per paint step, whose child 0 is its tick.

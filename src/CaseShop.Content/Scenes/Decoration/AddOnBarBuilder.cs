@@ -56,6 +56,7 @@ public sealed class AddOnBarBuilder
             art.Procedural(UiShapes.Panel(Palette.Pink, 0.06f), (int)GridPanelSize.X, (int)GridPanelSize.Y));
         panelImage.RaycastTarget = false;
         panel = panelImage.SceneObject;
+        // In the order of the grid numbers PaintScene names.
         grids = new List<SceneObject>
         {
             ItemGrid(panel, "Stickers", DecorationItems.Stickers, kit, isKeyChain: false),
@@ -104,9 +105,9 @@ public sealed class AddOnBarBuilder
         guide.Note(panel, "KeyChainPlaced", "Tap the tick to finish!", () => keyChains.ActiveInHierarchy && HandTextureController.SelectedIn(panel.World) is { isKeyChain: true }, NoteAt);
         guide.Note(panel, "KeyChainNote", "Drop a key chain on the case!", () => keyChains.ActiveInHierarchy, NoteAt, (FirstItem(keyChains), caseCentre));
         guide.Note(panel, "PenNote", "Draw on the case with the pen!", () => marker.ActiveInHierarchy, NoteAt, (DecorationFrame.ToolHome, caseCentre));
-        guide.Note(panel, "PensNote", "Pick a pen to draw with!", () => grids[2].ActiveInHierarchy, NoteAt);
-        guide.Note(panel, "GemsNote", "Drag a gem onto the case!", () => grids[1].ActiveInHierarchy, NoteAt, (FirstItem(grids[1]), caseCentre));
-        guide.Note(panel, "StickersNote", "Drag a sticker onto the case!", () => grids[0].ActiveInHierarchy, NoteAt, (FirstItem(grids[0]), caseCentre));
+        guide.Note(panel, "PensNote", "Pick a pen to draw with!", () => grids[PaintScene.PenGrid].ActiveInHierarchy, NoteAt);
+        guide.Note(panel, "GemsNote", "Drag a gem onto the case!", () => grids[PaintScene.GemGrid].ActiveInHierarchy, NoteAt, (FirstItem(grids[PaintScene.GemGrid]), caseCentre));
+        guide.Note(panel, "StickersNote", "Drag a sticker onto the case!", () => grids[PaintScene.StickerGrid].ActiveInHierarchy, NoteAt, (FirstItem(grids[PaintScene.StickerGrid]), caseCentre));
     }
 
     private static Vector2 FirstItem(SceneObject grid) => StepGuide.OnCanvas(grid.Transform.GetChild(0).SceneObject);

@@ -66,7 +66,7 @@ internal sealed class AutoplayBot
                 SceneNames.Splash => Splash(),
                 SceneNames.MainMenu or SceneNames.HomeMainMenu => ShopFront(),
                 SceneNames.ModeSelection => Picker(),
-                SceneNames.Gallery => Gallery(),
+                SceneNames.Gallery => gallery.Visit(),
                 _ when Array.IndexOf(SceneNames.Modes, scene.Name) is var mode and >= 0 => decoration.Decorate(mode),
                 _ => hand.Wait(0.5),
             };
@@ -115,7 +115,8 @@ internal sealed class AutoplayBot
         // Once an order is done, the settings are looked at once: a long run goes through every screen's controls.
         if (!settings.Done && OrdersFinished > 0 && SceneQuery.Shown(world, "Canvas/Controls/Settings") is { } gear)
             foreach (var s in settings.Visit(gear)) yield return s;
-        foreach (var s in errands.OpenGallery()) yield return s;
+        if (!gallery.Done)
+            foreach (var s in errands.OpenGallery()) yield return s;
         if (CheapestAffordableUpgrade() is { } buy && SceneQuery.Shown(world, "Canvas/Controls/UpgradeButton") is { } open)
         {
             foreach (var s in hand.Tap(open)) yield return s;
@@ -135,12 +136,6 @@ internal sealed class AutoplayBot
         if (SceneQuery.Shown(world, "Canvas/TapToStart") is { } start)
             foreach (var s in hand.Tap(start)) yield return s;
         foreach (var s in hand.Wait(3)) yield return s;
-    }
-
-    private IEnumerable<PointerStep> Gallery()
-    {
-        errands.GalleryVisited = true;
-        return gallery.Visit();
     }
 
     /// Opens the modes one after another. A locked mode is unlocked first with a rewarded video, as a player would.

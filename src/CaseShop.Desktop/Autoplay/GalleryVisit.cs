@@ -21,8 +21,11 @@ internal sealed class GalleryVisit
         this.pictures = pictures;
     }
 
+    public bool Done { get; private set; }
+
     public IEnumerable<PointerStep> Visit()
     {
+        Done = true;
         foreach (var s in hand.Wait(1)) yield return s;
         if (SceneQuery.AllShown<GalleryScreen>(world) is [var screen, ..] && screen.Cards is [var newest, ..])
         {

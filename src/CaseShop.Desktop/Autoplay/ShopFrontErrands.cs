@@ -5,7 +5,7 @@ using CaseShop.Game;
 namespace CaseShop.Desktop.Autoplay;
 
 /// What the bot does on the shop front besides taking orders, buying upgrades and looking at the settings, so a long
-/// run goes everywhere a player goes: it claims the daily reward whenever one waits, and opens the gallery once there
+/// run goes everywhere a player goes: it claims the daily reward whenever one waits, and opens the gallery when there
 /// is a finished case to see in it.
 internal sealed class ShopFrontErrands
 {
@@ -20,9 +20,6 @@ internal sealed class ShopFrontErrands
         this.hand = hand;
         this.checks = checks;
     }
-
-    /// Whether the bot has been to the gallery.
-    public bool GalleryVisited { get; set; }
 
     /// Opens the calendar when its badge says a reward waits, claims it, and checks the coins came.
     public IEnumerable<PointerStep> ClaimDailyReward()
@@ -50,10 +47,10 @@ internal sealed class ShopFrontErrands
         foreach (var s in hand.Wait(0.5)) yield return s;
     }
 
-    /// Opens the gallery, once, when a case is kept: its scene is then the bot's.
+    /// Opens the gallery when a case is kept: its scene is then the bot's.
     public IEnumerable<PointerStep> OpenGallery()
     {
-        if (GalleryVisited || CaseGallery.Of(world).Newest(1).Count == 0 || SceneQuery.Shown(world, "Canvas/Controls/GalleryButton") is not { } open)
+        if (CaseGallery.Of(world).Newest(1).Count == 0 || SceneQuery.Shown(world, "Canvas/Controls/GalleryButton") is not { } open)
             yield break;
         world.Log.Info("Autoplay: opens the gallery.");
         foreach (var s in hand.Tap(open)) yield return s;

@@ -32,8 +32,7 @@ public class GalleryCard : Behaviour
     /// The small picture, once made; none before, or after it was let go.
     public Sprite? Thumbnail => thumbnail is null ? null : picture.Sprite;
 
-    /// Whether the small picture is being made.
-    public bool IsMaking => making is { IsOver: false };
+    private bool IsMaking => making is { IsOver: false };
 
     /// Shows the kept picture <paramref name="file"/>, made at <paramref name="madeAt"/>, at <paramref name="place"/> in the grid.
     public void Bind(string file, DateTime madeAt, Vector2 place)

@@ -87,7 +87,9 @@ public class GalleryScreen : Behaviour
             // Drawn when any of it may show; its picture made a screen ahead and kept for two behind.
             bool shown = bottom > offset && top < offset + view;
             if (card.SceneObject.ActiveSelf != shown) card.SceneObject.SetActive(shown);
-            if ((!shown || reveals > 0) && card.Reveal() && shown) reveals--;
+            // One that is not shown takes its picture at once: no frame draws it.
+            if (!shown) card.Reveal();
+            else if (reveals > 0 && card.Reveal()) reveals--;
             if (bottom > offset - view && top < offset + 2 * view) card.Want(thumbnails, pictures);
             else if (bottom < offset - 2 * view || top > offset + 3 * view) card.LetGo();
         }

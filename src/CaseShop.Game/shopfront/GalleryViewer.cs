@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using CaseShop.Engine;
 
@@ -54,7 +53,7 @@ public class GalleryViewer : Behaviour
         Sounds?.PlayPickupSound();
         root.SetActive(true);
         messageTxt.Value = "";
-        dateTxt.Value = $"Made on {card.MadeAt.ToString("d MMM yyyy", CultureInfo.InvariantCulture)} at {card.MadeAt.ToString("HH:mm", CultureInfo.InvariantCulture)}";
+        dateTxt.Value = $"Made on {card.dayTxt.Value} at {card.timeTxt.Value}";
         picture.Sprite = card.Thumbnail;
         ReadWhole(card.File);
 

@@ -5,8 +5,9 @@ using Raylib_cs;
 namespace CaseShop.Desktop.Input;
 
 /// Reads the mouse (the primary pointer) and its wheel, the touch screen, the back key and the keys the engine knows
-/// (letters and function keys, see <see cref="KeyMap"/>) from the window, in reference-screen units. The window's events are taken more often than frames are drawn (<see cref="Sample"/>), so a
-/// click or a key tap that starts and ends between two frames still reaches the game, as a press and then a release.
+/// (letters, function keys and the page keys, see <see cref="KeyMap"/>) from the window, in reference-screen units.
+/// The window's events are taken more often than frames are drawn (<see cref="Sample"/>), so a click or a key tap
+/// that starts and ends between two frames still reaches the game, as a press and then a release.
 public sealed class WindowInput
 {
     private readonly PointerTouches touches = new();

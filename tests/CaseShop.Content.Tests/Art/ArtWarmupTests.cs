@@ -46,4 +46,39 @@ public class ArtWarmupTests
         Assert.Equal(1, warmup.progressFill.FillAmount);
         Assert.False(host.Find("Canvas/Loading").ActiveSelf);
     }
+
+    [Fact]
+    public void A_button_whose_picture_is_still_being_made_takes_no_tap_and_what_points_at_it_shows_only_once_it_does()
+    {
+        var art = new ArtLibrary(ArtCache.InMemory(), new SvgFiles { ["swatch.svg"] = Square });
+        var host = new HeadlessHost();
+        int clicks = 0;
+        host.World.Scenes.Register("Warm", world =>
+        {
+            Ui.Camera(world);
+            var canvas = Ui.Canvas(world);
+            Ui.Button(canvas, "Swatch", Vector2.Zero, new Vector2(300, 300), art.Svg("swatch.svg", 32, 32), Palette.White, () => clicks++);
+            var loading = Ui.Element(canvas, "Loading", new Vector2(0, -600), new Vector2(100, 20));
+            var warmup = loading.AddComponent<ArtWarmup>();
+            warmup.art = art;
+            warmup.progressGroup = loading.AddComponent<CanvasGroup>();
+            warmup.progressFill = Ui.Image(loading, "Fill", Vector2.Zero, new Vector2(100, 20), null);
+            warmup.shownWhenMade.Add(Ui.Fill(canvas, "Hands").AddComponent<CanvasGroup>());
+        });
+        host.World.Jobs.HoldBack = true;
+        host.LoadScene("Warm");
+        var hands = host.Get<CanvasGroup>("Canvas/Hands");
+        host.StepFrames(3);
+
+        host.Tap("Canvas/Swatch");
+        Assert.Equal(0, clicks);
+        Assert.Equal(0, hands.Alpha);
+
+        host.World.Jobs.HoldBack = false;
+        host.StepFrames(1);
+        host.Tap("Canvas/Swatch");
+        host.Step(0.5);
+        Assert.Equal(1, clicks);
+        Assert.Equal(1, hands.Alpha, 3);
+    }
 }

@@ -18,6 +18,8 @@ public sealed class DecorationFrame
     public static readonly Vector2 ToolHome = new(405, 190);
 
     private static readonly Vector2 ProgressPosition = new(0, -440);
+    /// Between the top bar and the mat.
+    private static readonly Vector2 LoadingPosition = new(0, 700);
     private static readonly Vector2 ProgressSize = new(720, 70);
     private const float TopBarY = 835;
     private static readonly Vector2 TopBarSize = new(700, 180);
@@ -73,7 +75,7 @@ public sealed class DecorationFrame
         var hands = Ui.Fill(Canvas, "Hands");
         Guide = new StepGuide(art, guideLines, hands);
         addOnBar.Guide(Guide, CasePosition);
-        DragIndicator = Guide.Hand(Canvas, "DragIndicator", ToolHome + new Vector2(15, -30), CasePosition + new Vector2(25, 20));
+        DragIndicator = Guide.Hand(hands, "DragIndicator", ToolHome + new Vector2(15, -30), CasePosition + new Vector2(25, 20));
         wiring.Add(scene => scene.dragIndicator = DragIndicator);
 
         var win = new WinPanelBuilder(DialogManager.winDialogue, art, () => Scene);
@@ -81,8 +83,9 @@ public sealed class DecorationFrame
         wiring.Add(scene => win.Wire(scene, Case, outline, fadingLayer));
         Buttons.Round(Canvas, "Home", art.Svg("icons/home.svg", 84, 84), new Vector2(-445, TopBarY), 140, Palette.PinkDeep, art, DialogManager.Click_Home_Btn);
 
-        // The bar of the pictures still being made sits low, clear of the case, which shows as soon as its own pictures are in.
-        var warmup = Ui.Element(Canvas, "Loading", new Vector2(0, -700), new Vector2(420, 56));
+        // The bar of the pictures still being made sits under the top bar, clear of the case, which shows as soon as its
+        // own pictures are in, and of every mode's grid, whose choices come in while it fills.
+        var warmup = Ui.Element(Canvas, "Loading", LoadingPosition, new Vector2(420, 56));
         var track = Ui.Image(warmup, "Track", Vector2.Zero, new Vector2(420, 56), art.Procedural(UiShapes.ProgressTrack, 420, 56));
         var fill = Ui.Image(track.SceneObject, "Fill", Vector2.Zero, new Vector2(380, 30), art.Procedural(UiShapes.ProgressFill(Palette.Pink), 380, 30));
         fill.Type = ImageType.Filled;
@@ -90,6 +93,8 @@ public sealed class DecorationFrame
         artWarmup.art = art;
         artWarmup.progressFill = fill;
         artWarmup.progressGroup = warmup.AddComponent<CanvasGroup>();
+        // A hand pointing at a choice not yet drawn would point at nothing.
+        artWarmup.shownWhenMade.Add(hands.AddComponent<CanvasGroup>());
 
         Loading = world.CreateObject("CaseArt").AddComponent<CaseArtLoading>();
         Loading.art = content.CaseArt;

@@ -89,12 +89,7 @@ public sealed partial class CaseGallery
     }
 
     /// When the picture in <paramref name="file"/> was made, as its name says; null for a name this gallery does not write.
-    public static DateTime? MadeAt(string file)
-    {
-        var name = Path.GetFileName(file);
-        return IsOurName(name) && DateTime.TryParseExact(name.AsSpan(NamePrefix.Length, StampFormat.Length), StampFormat, CultureInfo.InvariantCulture,
-            DateTimeStyles.None, out var made) ? made : null;
-    }
+    public static DateTime? MadeAt(string file) => StampOf(Path.GetFileName(file));
 
     /// The bytes of a kept picture file as they are, to copy elsewhere: read as <see cref="Read"/> reads, and no more
     /// than a file of the largest picture this gallery keeps takes; throws as <see cref="Read"/> does, and
@@ -132,10 +127,14 @@ public sealed partial class CaseGallery
         return files;
     }
 
-    /// Exactly the names Keep gives pictures: the shape, ASCII digits only, and a date and time that exist.
-    private static bool IsOurName(string name) =>
+    private static bool IsOurName(string name) => StampOf(name) is not null;
+
+    /// When a picture named <paramref name="name"/> was made, for exactly the names Keep gives pictures (the shape,
+    /// ASCII digits only, and a date and time that exist); null for any other name.
+    private static DateTime? StampOf(string name) =>
         OurNameShape().IsMatch(name)
-        && DateTime.TryParseExact(name.AsSpan(NamePrefix.Length, StampFormat.Length), StampFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out _);
+        && DateTime.TryParseExact(name.AsSpan(NamePrefix.Length, StampFormat.Length), StampFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var made)
+            ? made : null;
 
     [GeneratedRegex(@"\Acase_[0-9]{4}-[0-9]{2}-[0-9]{2}_[0-9]{2}-[0-9]{2}-[0-9]{2}_[0-9]{3}\.png\z", RegexOptions.CultureInvariant)]
     private static partial Regex OurNameShape();

@@ -5,8 +5,8 @@ namespace CaseShop.Game;
 
 /// What a decoration scene tells the player to do now: of its cues, the first whose moment has come shows its line
 /// (and, after a moment's hesitation, its hand, if it has one); the others are hidden. A hand shows what to do only
-/// until the player first presses during its cue, and comes back at once when a drop is refused. A refused drop says, for a few seconds, where the item goes,
-/// in place of the line shown.
+/// until the player first presses during its cue, and comes back at once when a drop is refused. A refused drop says,
+/// for a few seconds, where the item goes, in place of the line shown.
 public class StepCaption : Behaviour
 {
     /// Checked in order each frame; the first whose moment has come is shown.

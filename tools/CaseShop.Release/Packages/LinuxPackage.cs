@@ -39,9 +39,7 @@ public static class LinuxPackage
 
     public static string Write(string publishFolder, string outFolder, string version, byte[] iconPng)
     {
-        if (!File.Exists(Path.Combine(publishFolder, Executable)))
-            throw new ReleaseException($"'{publishFolder}' holds no {Executable}; publish the linux-x64 build there first.");
-        var entries = PackageEntry.FromFolder(publishFolder, Folder).ToList();
+        var entries = PackageEntry.FromBuild(publishFolder, Executable, "linux-x64", Folder).ToList();
         entries.Add(new PackageEntry(Folder + DesktopEntry, PackageEntry.Runnable, Text(DesktopEntryText)));
         entries.Add(new PackageEntry(Folder + Icon, PackageEntry.Readable, iconPng));
         entries.Add(new PackageEntry(Folder + MenuScript, PackageEntry.Runnable, Text(MenuScriptText)));

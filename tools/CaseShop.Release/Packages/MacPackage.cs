@@ -13,15 +13,14 @@ public static class MacPackage
 
     public static string Write(string publishFolder, string outFolder, string version, string architecture, string bundleIdentifier, byte[] icns)
     {
-        if (!File.Exists(Path.Combine(publishFolder, Executable)))
-            throw new ReleaseException($"'{publishFolder}' holds no {Executable}; publish the osx-{architecture} build there first.");
+        var build = PackageEntry.FromBuild(publishFolder, Executable, $"osx-{architecture}", Bundle + "Contents/MacOS/")
+            .Select(e => e.Name == Bundle + "Contents/MacOS/" + Executable ? e with { Mode = PackageEntry.Runnable } : e);
         var entries = new List<PackageEntry>
         {
             new(Bundle + "Contents/Info.plist", PackageEntry.Readable, System.Text.Encoding.UTF8.GetBytes(InfoPlist(version, bundleIdentifier))),
             new(Bundle + "Contents/Resources/" + IconFile, PackageEntry.Readable, icns),
         };
-        entries.AddRange(PackageEntry.FromFolder(publishFolder, Bundle + "Contents/MacOS/")
-            .Select(e => e.Name == Bundle + "Contents/MacOS/" + Executable ? e with { Mode = PackageEntry.Runnable } : e));
+        entries.AddRange(build);
         var path = Path.Combine(outFolder, $"CaseShop-{version}-macos-{architecture}.zip");
         PackageArchive.WriteZip(path, entries);
         return path;

@@ -9,8 +9,17 @@ public sealed record PackageEntry(string Name, UnixFileMode Mode, byte[]? Bytes 
 
     public Stream Open() => Bytes is not null ? new MemoryStream(Bytes, writable: false) : File.OpenRead(SourceFile!);
 
-    /// Every file of a published build, under <paramref name="prefix"/>; the ones the build marked runnable stay runnable.
-    public static IEnumerable<PackageEntry> FromFolder(string folder, string prefix)
+    /// Every file of the <paramref name="build"/> build published in <paramref name="folder"/>, under
+    /// <paramref name="prefix"/>; the ones the build marked runnable stay runnable. A folder without the build's
+    /// <paramref name="executable"/> holds no such build, and says so in one line.
+    public static IEnumerable<PackageEntry> FromBuild(string folder, string executable, string build, string prefix)
+    {
+        if (!File.Exists(Path.Combine(folder, executable)))
+            throw new ReleaseException($"'{folder}' holds no {executable}; publish the {build} build there first.");
+        return FromFolder(folder, prefix);
+    }
+
+    private static IEnumerable<PackageEntry> FromFolder(string folder, string prefix)
     {
         foreach (var file in Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
         {

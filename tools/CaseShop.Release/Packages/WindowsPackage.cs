@@ -8,10 +8,9 @@ public static class WindowsPackage
 
     public static string Write(string publishFolder, string outFolder, string version)
     {
-        if (!File.Exists(Path.Combine(publishFolder, Executable)))
-            throw new ReleaseException($"'{publishFolder}' holds no {Executable}; publish the win-x64 build there first.");
+        var entries = PackageEntry.FromBuild(publishFolder, Executable, "win-x64", "").ToList();
         var path = Path.Combine(outFolder, $"CaseShop-{version}-windows-x64.zip");
-        PackageArchive.WriteZip(path, PackageEntry.FromFolder(publishFolder, "").ToList());
+        PackageArchive.WriteZip(path, entries);
         return path;
     }
 }

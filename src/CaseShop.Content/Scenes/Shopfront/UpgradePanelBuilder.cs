@@ -35,6 +35,9 @@ public static class UpgradePanelBuilder
     /// A muted pill: a price the coins do not cover, or a track at its top.
     private static readonly Color Muted = Color.FromHex("#D6CDE3");
     private const int ButtonWidth = 200;
+    /// Taller than a pill of its width, so its label reads at the game's smallest text size.
+    private const int ButtonHeight = 96;
+    private const float ButtonLabelSize = 38;
 
     /// Returns the row's price text. The row card's outline and shadow take about 40 units at each end, so the buy
     /// button stops short of them; the price's box reaches over the coin, which goes at the top level.
@@ -46,7 +49,7 @@ public static class UpgradePanelBuilder
         label.Alignment = TextAlignment.Left;
         var coin = art.Place(row, "Coin", new Vector2(-75, 0), new Vector2(70, 70), "coin");
         var price = Ui.Text(row, "Price", "", new Vector2(45, 0), new Vector2(310, 100), 42, ShopfrontArt.InkColour);
-        var button = Buttons.Pill(row, "Buy", "BUY", new Vector2(305, 0), ButtonWidth, Palette.Mint, art.Library, buy);
+        var button = Buttons.Pill(row, "Buy", "BUY", new Vector2(305, 0), ButtonWidth, Palette.Mint, art.Library, buy, ButtonLabelSize, ButtonHeight);
         var look = row.AddComponent<UpgradeRowLook>();
         look.priceTxt = price;
         look.coinIcon = coin;
@@ -56,7 +59,7 @@ public static class UpgradePanelBuilder
         look.priceColour = ShopfrontArt.InkColour;
         look.mutedColour = Palette.InkSoft;
         look.buySprite = button.GetComponent<Image>()!.Sprite!;
-        look.mutedSprite = art.Library.Procedural(UiShapes.Button(Muted), ButtonWidth, (int)(ButtonWidth * Buttons.PillAspect));
+        look.mutedSprite = art.Library.Procedural(UiShapes.Button(Muted), ButtonWidth, ButtonHeight);
         look.priceFontSize = 42;
         look.topLevelFontSize = 36;
         return price;

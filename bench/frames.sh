@@ -15,7 +15,7 @@ repo=$PWD
 ROUNDS=${ROUNDS:-3}
 SETTLE=${SETTLE:-5}
 MEASURE=${MEASURE:-8}
-SCENES=${SCENES:-"Splash MainMenu ModeSelection Spray Acrylic Popit FillUp Marble Painting"}
+SCENES=${SCENES:-"Splash MainMenu ModeSelection Spray Acrylic Popit FillUp Marble PopitStill FillUpStill MarbleStill Painting"}
 OUT=${OUT:-$(mktemp -d /tmp/caseshop-frames.XXXXXX)}
 mkdir -p "$OUT"
 RECORDER=$repo/src/CaseShop.Desktop/bin/Release/net10.0/CaseShop.dll
@@ -28,10 +28,11 @@ GAME=${GAME:-$RECORDER}
 # A display of our own: a number free in /tmp/.X11-unix, and a server that stayed up (another may have taken it).
 display= xvfb= running=
 cleanup() {
-  [ -n "$running" ] && kill "$running" 2>/dev/null || true
+  [ -s "$OUT/running.pid" ] && kill "$(cat "$OUT/running.pid")" 2>/dev/null || true
   [ -n "$xvfb" ] && kill "$xvfb" 2>/dev/null || true
 }
 trap cleanup EXIT
+trap 'exit 130' INT TERM
 for _ in $(seq 50); do
   n=$((RANDOM % 80 + 20))
   [ -e /tmp/.X11-unix/X$n ] && continue
@@ -50,14 +51,30 @@ cpu_ticks() { awk '{ print $14 + $15 }' "/proc/$1/stat"; }
 peak_kb() { awk '/^VmHWM:/ { print $2 }' "/proc/$1/status"; }
 now() { date +%s.%N; }
 
-# The game scene a measured name starts in: "Painting" is the spray scene with its glue bottle moved over the case.
-scene_of() { [ "$1" = Painting ] && echo Spray || echo "$1"; }
+# The game scene a measured name starts in: "Painting" is the spray scene with its glue bottle moved over the case;
+# "PopitStill" and the like are the scene after one press on an empty place, which retires the hint's hand, so that
+# nothing moves.
+scene_of() { case $1 in Painting) echo Spray ;; *Still) echo "${1%Still}" ;; *) echo "$1" ;; esac; }
+
+# The game's window's top-left corner, as "X Y".
+window_corner() {
+  local window X Y WIDTH HEIGHT SCREEN
+  window=$(xdotool search --sync --onlyvisible --name '^CaseShop$' | head -1)
+  eval "$(xdotool getwindowgeometry --shell "$window")"
+  echo "$X $Y"
+}
+
+# Presses once on the sprinkles beside the mode's grid, where nothing is.
+press_nowhere() {
+  local x y
+  read -r x y <<<"$(window_corner)"
+  xdotool mousemove $((x + 500)) $((y + 720)) click 1
+}
 
 # Holds the glue bottle and moves it round one small patch of the case (so the step never ends) for $1 seconds.
 paint() {
-  local seconds=$1 window X Y WIDTH HEIGHT SCREEN steps=() t=0 point
-  window=$(xdotool search --sync --onlyvisible --name '^CaseShop$' | head -1)
-  eval "$(xdotool getwindowgeometry --shell "$window")"
+  local seconds=$1 X Y steps=() t=0 point
+  read -r X Y <<<"$(window_corner)"
   while [ "$t" -lt $((seconds * 10)) ]; do
     for point in 340,400 380,400 380,440 340,440 360,420; do
       steps+=(mousemove $((X + ${point%,*})) $((Y + ${point#*,})) sleep 0.02)
@@ -78,7 +95,8 @@ measure() {
     dotnet "$BARE" "$@" >"$log" 2>&1 &
   fi
   running=$!
-  sleep "$SETTLE"
+  echo "$running" >"$OUT/running.pid"
+  if [ "$kind" = game ] && [ "${1%Still}" != "$1" ]; then sleep 2; press_nowhere; sleep $((SETTLE - 2)); else sleep "$SETTLE"; fi
   if [ "$kind" = game ] && [ "$1" = Painting ]; then paint $((MEASURE + 1)) & painter=$!; sleep 0.6; fi
   local c0 t0 c1 t1 peak
   c0=$(cpu_ticks "$running"); t0=$(now)
@@ -88,6 +106,7 @@ measure() {
   [ -n "$painter" ] && wait "$painter" 2>/dev/null || true
   kill -TERM "$running"; wait "$running" 2>/dev/null || true
   running=
+  : >"$OUT/running.pid"
   awk -v c=$((c1 - c0)) -v t0="$t0" -v t1="$t1" -v hz="$ticks" -v kb="$peak" 'BEGIN { printf "%.3f %.0f\n", c / hz / (t1 - t0), kb / 1024 }'
 }
 
@@ -113,11 +132,12 @@ for scene in $SCENES; do
   if [ "$scene" = Painting ]; then
     dotnet "$RECORDER" --data-dir "$data" --scene Spray --phone 3 --seed 7 --frames 100000000 --record-frame "$OUT/$scene.frame" >/dev/null 2>&1 &
     running=$!
+    echo "$running" >"$OUT/running.pid"
     sleep "$SETTLE"; paint 3 & painter=$!; sleep 2
     kill -TERM "$running"; wait "$running" 2>/dev/null || true; wait "$painter" 2>/dev/null || true
     running=
   else
-    dotnet "$RECORDER" --data-dir "$data" --scene "$scene" --phone 3 --seed 7 --frames 300 --record-frame "$OUT/$scene.frame" >/dev/null 2>&1
+    dotnet "$RECORDER" --data-dir "$data" --scene "$(scene_of "$scene")" --phone 3 --seed 7 --frames 300 --record-frame "$OUT/$scene.frame" >/dev/null 2>&1
   fi
   [ -s "$OUT/$scene.frame" ] || { echo "frames.sh: no frame recorded for $scene" >&2; exit 1; }
 done

@@ -224,7 +224,10 @@ public sealed class AdvancedMobilePaint : Behaviour
         readPatternVersion = patternTexture.Version;
         int side = patternTexture.Width;
         var source = MemoryMarshal.Cast<byte, uint>(patternTexture.Pixels.AsSpan());
-        var bytes = new byte[side * side * 4];
+        // The buffers of the pattern before are written over when it had the same side: a step that sets another
+        // pattern of its size allocates nothing.
+        bool sameSide = patternRows is { } before && before.Side == side && ReferenceEquals(patternBrushBytes, before.Source);
+        var bytes = sameSide ? patternBrushBytes! : new byte[side * side * 4];
         var columns = MemoryMarshal.Cast<byte, uint>(bytes.AsSpan());
         for (int ty = 0; ty < side; ty++)
             for (int tx = 0; tx < side; tx++)
@@ -232,7 +235,7 @@ public sealed class AdvancedMobilePaint : Behaviour
         customPatternWidth = side;
         customPatternHeight = side;
         patternBrushBytes = bytes;
-        patternRows = PatternTexels.FromColumnMajor(bytes, side);
+        patternRows = PatternTexels.FromColumnMajor(bytes, side, sameSide ? patternRows : null);
     }
 
     public bool SetVectorBrush(VectorBrush type, int size, Color brushColor, Texture2D? pattern, bool isAditiveBrush,

@@ -118,7 +118,7 @@ public class BrushTests
     }
 
     [Fact]
-    public void A_pattern_set_again_is_not_copied_again_unless_it_changed()
+    public void A_pattern_set_again_or_another_of_its_side_needs_no_new_buffer_and_a_changed_one_is_read_again()
     {
         var pattern = CanvasFixture.Picture(8, 8, new Color32(1, 2, 3, 255));
         var f = CanvasFixture.Start();
@@ -132,6 +132,11 @@ public class BrushTests
         pattern.Apply();
         f.Paint.SetVectorBrush(VectorBrush.Circle, 5, Color.Clear, pattern, false, true, false, false);
         Assert.Equal(new byte[] { 9, 9, 9, 255 }, f.Paint.patternBrushBytes![..4]);
+
+        f.Paint.SetVectorBrush(VectorBrush.Circle, 5, Color.Clear, CanvasFixture.Picture(8, 8, new Color32(4, 5, 6, 255)), false, true, false, false);
+        Assert.Same(read, f.Paint.patternBrushBytes);
+        f.Paint.DrawPatternCircle(20, 20);
+        Assert.Equal(new Color32(4, 5, 6, 255), f.Pixel(20, 20));
     }
 
     [Fact]

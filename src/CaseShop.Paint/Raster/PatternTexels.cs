@@ -19,13 +19,14 @@ internal sealed class PatternTexels
     public byte[] Source { get; }
     public int Side { get; }
 
-    /// Texel (tx, ty) of <paramref name="columnMajor"/> lies at byte (tx × side + ty) × 4.
-    public static PatternTexels FromColumnMajor(byte[] columnMajor, int side)
+    /// Texel (tx, ty) of <paramref name="columnMajor"/> lies at byte (tx × side + ty) × 4. The rows of
+    /// <paramref name="reuse"/>, a copy of a pattern of the same side that is no longer needed, are written over.
+    public static PatternTexels FromColumnMajor(byte[] columnMajor, int side, PatternTexels? reuse = null)
     {
         if (side <= 0 || columnMajor.Length < side * side * 4)
             throw new ArgumentException($"{columnMajor.Length} bytes cannot hold a {side}×{side} pattern.");
         var columns = MemoryMarshal.Cast<byte, uint>(columnMajor.AsSpan(0, side * side * 4));
-        var rows = new uint[side * side];
+        var rows = reuse?.Side == side ? reuse.rows : new uint[side * side];
         for (int tx = 0; tx < side; tx++)
         {
             var column = columns.Slice(tx * side, side);

@@ -4,8 +4,8 @@ using CaseShop.Engine;
 namespace CaseShop.Game;
 
 /// The syringe: dragged by the finger, it fills every compartment (tagged "fillUp") its trigger stays on by 0.01 a
-/// physics step, in the chosen colour, and locks a compartment at full (0.9 and above count as full). Let go, it
-/// springs back to where it was picked up.
+/// physics step, in the chosen colour, and locks a compartment at full (0.9 and above count as full), which then shows
+/// its tick. Let go, it springs back to where it was picked up.
 public class Injection : Behaviour, IPointerDownHandler, IDragHandler, IPointerUpHandler
 {
     public const string CompartmentTag = "fillUp";
@@ -68,6 +68,7 @@ public class Injection : Behaviour, IPointerDownHandler, IDragHandler, IPointerU
         {
             liquid.FillAmount = 1;
             other.Enabled = false;
+            Sealed(other.Transform);
             _script.FillCall();
         }
     }
@@ -79,4 +80,15 @@ public class Injection : Behaviour, IPointerDownHandler, IDragHandler, IPointerU
     }
 
     private static Image Liquid(Collider compartment) => compartment.Transform.GetChild(0).SceneObject.GetComponent<Image>()!;
+
+    /// A box just filled says so: its tick pops in with the apply cue.
+    private void Sealed(Transform compartment)
+    {
+        Service<SoundManager>()?.PlayApplySound();
+        if (compartment.ChildCount < 2) return;
+        var tick = compartment.GetChild(1);
+        tick.SceneObject.SetActive(true);
+        tick.LocalScale = new Vector3(0.3f, 0.3f, 1);
+        tick.ScaleTo(1.2f, 0.15f).Then(() => tick.ScaleTo(1f, 0.15f));
+    }
 }

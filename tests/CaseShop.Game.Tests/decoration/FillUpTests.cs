@@ -75,6 +75,31 @@ public class FillUpTests
         Assert.False(play.Syringe.animator.Enabled);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(7)]
+    public void Only_a_full_compartment_wears_its_tick_which_pops_in_with_the_apply_cue(int phone)
+    {
+        var play = new Play(phone);
+        var applies = SoundManager.instance!.list_apply_sounds.Select(s => s.Name).ToHashSet();
+        play.Choose(2);
+        play.PickUp();
+        play.OnTo(0);
+        play.Host.Step(1.5);
+        Assert.InRange(play.Liquid(0).FillAmount, 0.5f, 0.89f);
+        Assert.False(Tick(play, 0).ActiveSelf);
+        int heardBefore = play.Host.Audio.Played.Count(applies.Contains);
+
+        play.Host.Step(0.5);
+
+        Assert.Equal(1f, play.Liquid(0).FillAmount);
+        Assert.True(Tick(play, 0).ActiveSelf);
+        Assert.Equal(heardBefore + 1, play.Host.Audio.Played.Count(applies.Contains));
+        Assert.All(Enumerable.Range(1, play.Compartments.Count - 1), i => Assert.False(Tick(play, i).ActiveSelf));
+    }
+
+    private static SceneObject Tick(Play play, int i) => play.Compartments[i].Transform.Find("Done")!.SceneObject;
+
     [Fact]
     public void A_colour_change_recolours_the_next_compartment_entered_and_the_syringe_leaves_after_the_last()
     {

@@ -121,6 +121,12 @@ public static class ModeCases
             liquid.FillMethod = FillMethod.Vertical;
             liquid.FillAmount = 0;
             liquid.RaycastTarget = false;
+            // A full box wears a tick, so the one still short reads at a glance among boxes that look almost full.
+            float tickSize = MathF.Round(MathF.Min(cell.X, cell.Y) * 0.42f);
+            var tick = Ui.Image(glass.SceneObject, "Done", (cell - new Vector2(tickSize, tickSize)) / 2 - new Vector2(4, 4), new Vector2(tickSize, tickSize),
+                art?.Svg("ui/tick.svg", (int)tickSize, (int)tickSize));
+            tick.RaycastTarget = false;
+            tick.SceneObject.SetActive(false);
         }
         return holder;
     }

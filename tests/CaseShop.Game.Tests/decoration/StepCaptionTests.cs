@@ -52,6 +52,21 @@ public class StepCaptionTests
         Assert.Contains("tick", caption.Shown!.line.Value);
     }
 
+    [Theory]
+    [InlineData("Spray", 0)]
+    [InlineData("Acrylic", 1)]
+    [InlineData("Popit", 2)]
+    [InlineData("FillUp", 3)]
+    [InlineData("Marble", 4)]
+    public void A_player_who_waits_at_the_first_step_is_shown_one_move_by_one_hand(string scene, int mode)
+    {
+        var host = ModeScenes.Start(scene, mode, 3);
+        host.Step(3);
+
+        var hands = host.World.Objects.Where(o => o.ActiveInHierarchy && o.GetComponent<HandHint>() is not null && o.GetComponent<Image>() is { Enabled: true });
+        Assert.Single(hands);
+    }
+
     [Fact]
     public void A_hand_shows_its_move_after_a_moment_until_the_player_first_presses()
     {

@@ -90,6 +90,7 @@ public static class AcrylicSceneBuilder
         guide.Say("ShakeLine", "Shake it on, then tap Done!", () => scene.glitterTool.ActiveInHierarchy, under, (jar, jar + new Vector2(-220, 160)));
         guide.Say("GlitterLine", "Pick a glitter jar!", () => scene.glitterGrid.ActiveInHierarchy, under, ModeGrid.TapOnFirst(scene.glitterGrid));
         guide.Say("PaintLine", "Paint the whole case!", () => scene.selectedColorDip.ActiveInHierarchy, under);
-        guide.Say("ColourLine", "Pick a paint colour!", () => scene.acrylicColorsGrid.ActiveInHierarchy, under, ModeGrid.TapOnFirst(scene.acrylicColorsGrid));
+        // The brush paints from the start, and the scene's own drag hand shows it: one hand, so the line names both moves.
+        guide.Say("ColourLine", "Pick a colour, then paint!", () => scene.acrylicColorsGrid.ActiveInHierarchy, under);
     }
 }

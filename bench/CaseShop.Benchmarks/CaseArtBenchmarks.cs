@@ -15,15 +15,15 @@ public class CaseArtBenchmarks
     public void Setup()
     {
         warmFolder = Directory.CreateTempSubdirectory("caseshop-bench-").FullName;
-        new CaseArt(ArtCache.InFolder(warmFolder), new EmbeddedSvgSource()).Make(Phone);
+        new CaseArt(ArtCache.InFolder(warmFolder), new EmbeddedSvgSource()).Make(Phone, CaseFinish.Sprayed);
     }
 
     [GlobalCleanup]
     public void Cleanup() => Directory.Delete(warmFolder, recursive: true);
 
     [Benchmark]
-    public int MadeCold() => new CaseArt(ArtCache.InMemory(), new EmbeddedSvgSource()).Make(Phone).Sprayed.Length;
+    public int MadeCold() => new CaseArt(ArtCache.InMemory(), new EmbeddedSvgSource()).Make(Phone, CaseFinish.Sprayed).Looks.Length;
 
     [Benchmark]
-    public int ReadFromCache() => new CaseArt(ArtCache.InFolder(warmFolder), new EmbeddedSvgSource()).Make(Phone).Sprayed.Length;
+    public int ReadFromCache() => new CaseArt(ArtCache.InFolder(warmFolder), new EmbeddedSvgSource()).Make(Phone, CaseFinish.Sprayed).Looks.Length;
 }

@@ -4,13 +4,15 @@ using CaseShop.Game;
 namespace CaseShop.Content;
 
 /// Registers every scene in build order: the splash at 0, the shop front at 1 (what the ad linker loads by position).
-/// Whichever scene the game starts in first makes the persistent ad object.
+/// Whichever scene the game starts in first makes the persistent ad object, whose art is the game's. A scene is built
+/// with art of its own, and once it is built the art of the scenes gone that it did not ask for again is let go.
 public static class SceneCatalog
 {
     public static void RegisterAll(SceneManager scenes, GameContent content) => Each((name, build) => scenes.Register(name, world =>
     {
         AdObjectBuilder.EnsureBuilt(world, content);
-        build(world, content);
+        build(world, content.For(world.Scenes.Active));
+        content.Art.LetGoOfUnloadedScenes();
     }));
 
     /// The name of every scene in build order, read from the registrations themselves (no scene is built): the names

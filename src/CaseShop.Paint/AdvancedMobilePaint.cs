@@ -67,6 +67,9 @@ public sealed class AdvancedMobilePaint : Behaviour
 
     protected override void Start() => InitializeEverything();
 
+    /// The canvas's picture is its scene's: it goes, with its copy on the graphics card, when the scene does.
+    protected override void OnDestroy() => tex?.Unload();
+
     protected override void Update()
     {
         if (!drawEnabled) return;

@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 using CaseShop.Engine;
+using SkiaSharp;
 
 namespace CaseShop.Content;
 
@@ -69,9 +70,9 @@ public sealed class ArtCache
         return pixels;
     }
 
-    /// Makes sure the picture's file is on disk, rendering and writing it only when it is missing; nothing is kept in
-    /// memory. Without a folder it does nothing.
-    public void Store(string key, int width, int height, Func<byte[]> render, string name = "")
+    /// Makes sure the picture's file is on disk, drawing and writing it only when it is missing; nothing is kept in
+    /// memory, and the pixels stay in Skia's own (no managed copy). Without a folder it does nothing.
+    public void Store(string key, int width, int height, Func<SKBitmap> draw, string name = "")
     {
         if (folder is null) return;
         var path = PathOf(name, key);
@@ -80,9 +81,9 @@ public sealed class ArtCache
             Stamp(path);
             return;
         }
-        var pixels = render();
+        using var bitmap = draw();
         Interlocked.Increment(ref renders);
-        Report(Write(path, width, height, pixels, CancellationToken.None));
+        Report(Write(path, width, height, SkiaPixels.TurnedOver(bitmap), CancellationToken.None));
     }
 
     /// Deletes, at start-up, what no picture will be read from: files left half-written, files of older formats,
@@ -169,7 +170,7 @@ public sealed class ArtCache
 
     /// Writes the file whole under a temporary name, then renames it; returns what went wrong, if anything. A write
     /// that is cancelled before the rename deletes its temporary file instead.
-    private string? Write(string path, int width, int height, byte[] pixels, CancellationToken cancelled)
+    private string? Write(string path, int width, int height, ReadOnlySpan<byte> pixels, CancellationToken cancelled)
     {
         var dir = folder;
         if (dir is null) return null;

@@ -1,32 +1,40 @@
-using System.Runtime.CompilerServices;
 using System.Security.Cryptography;
 using System.Text;
 using CaseShop.Engine;
+using SkiaSharp;
 
 namespace CaseShop.Content;
 
-/// The game's pictures: SVG files and procedural patterns, each made lazily at the size it is shown and kept in the cache.
-/// Asking twice for the same picture at the same size gives the same sprite while anything holds it; a sprite no scene
-/// holds any more is let go with its pixels (it is read back from the disk cache if asked for again), so memory
-/// follows the scene shown, not every scene visited. Safe to use from a warm-up thread.
+/// The game's pictures: SVG files and procedural patterns, each made at the size it is shown and kept in the cache.
+/// Every picture has an owner: what the game's own library hands out lives as long as the game; what a scene's library
+/// (<see cref="For"/>) hands out belongs to that scene, and once every scene that asked for it has unloaded,
+/// <see cref="LetGoOfUnloadedScenes"/> unloads it (its pixels and every copy of them; it is read back from the disk
+/// cache if asked for again). Asking twice for the same picture at the same size gives the same sprite while it is
+/// owned. A sprite's picture is not made when it is handed out: whoever shows or reads it makes it whole
+/// (<see cref="Texture2D.MakeWhole"/>). Safe to use from a warm-up thread.
 public sealed class ArtLibrary
 {
     // Bump when the way pictures are rasterised changes, so old cache files are not reused.
     private const string RendererVersion = "2";
     private static readonly string CodeVersion = typeof(ArtLibrary).Assembly.ManifestModule.ModuleVersionId.ToString("N");
 
-    private readonly Dictionary<string, WeakReference<Sprite>> sprites = new();
-    private readonly ConditionalWeakTable<Sprite, Action> stores = new();
-    private readonly Lock gate = new();
-    private readonly ISvgSource svgs;
+    private readonly ArtShelf shelf;
+    /// The scene this library hands pictures out for; null for the game.
+    private readonly Scene? owner;
 
-    public ArtLibrary(ArtCache cache, ISvgSource? svgs = null)
+    /// The game's library: what it hands out lives as long as the game.
+    public ArtLibrary(ArtCache cache, ISvgSource? svgs = null) : this(new ArtShelf(cache, svgs ?? new EmbeddedSvgSource()), null) { }
+
+    private ArtLibrary(ArtShelf shelf, Scene? owner)
     {
-        Cache = cache;
-        this.svgs = svgs ?? new EmbeddedSvgSource();
+        this.shelf = shelf;
+        this.owner = owner;
     }
 
-    public ArtCache Cache { get; }
+    public ArtCache Cache => shelf.Cache;
+
+    /// The same pictures, handed out as <paramref name="scene"/>'s: they are let go once it has unloaded.
+    public ArtLibrary For(Scene scene) => new(shelf, scene);
 
     /// The SVG file at <paramref name="path"/> under art/ (such as "ui/coin.svg") drawn at width × height pixels.
     /// Parts the file paints in currentColor take <paramref name="colour"/> when one is given (one button, many colours).
@@ -34,13 +42,13 @@ public sealed class ArtLibrary
     public Sprite Svg(string path, int width, int height, Color? colour = null)
     {
         CheckSize(path, width, height);
-        if (!svgs.Contains(path)) throw new ArtException($"No SVG art named '{path}' (expected at src/CaseShop.Content/art/{path}).");
+        if (!shelf.Svgs.Contains(path)) throw new ArtException($"No SVG art named '{path}' (expected at src/CaseShop.Content/art/{path}).");
         string hex = colour is { } c ? Hex(c) : "";
-        return Cached($"svg:{path}:{hex}:{width}x{height}", name => Lazy(name, width, height, () =>
+        return shelf.Take($"svg:{path}:{hex}:{width}x{height}", owner, name => Made(name, width, height, () =>
         {
-            var source = svgs.Read(path);
+            var source = shelf.Svgs.Read(path);
             if (hex.Length > 0) source = source.Replace("currentColor", hex, StringComparison.Ordinal);
-            return (KeyOf("svg", RendererVersion, path, source, $"{width}x{height}"), () => SvgRasteriser.Render(path, source, width, height));
+            return (KeyOf("svg", RendererVersion, path, source, $"{width}x{height}"), () => SvgRasteriser.RenderBitmap(path, source, width, height));
         }));
     }
 
@@ -49,62 +57,46 @@ public sealed class ArtLibrary
     public Sprite Procedural(Pattern pattern, int width, int height)
     {
         CheckSize(pattern.Key, width, height);
-        return Cached($"pattern:{pattern.Key}:{width}x{height}", name => Lazy(name, width, height, () =>
+        return shelf.Take($"pattern:{pattern.Key}:{width}x{height}", owner, name => Made(name, width, height, () =>
             (KeyOf("pattern", CodeVersion, pattern.Key, $"{width}x{height}"),
-             () => SkiaPixels.Draw(width, height, canvas => pattern.Draw(canvas, width, height)))));
+             () => SkiaPixels.DrawBitmap(width, height, canvas => pattern.Draw(canvas, width, height)))));
     }
 
-    /// Every sprite handed out whose picture is not made yet.
-    public IReadOnlyList<Sprite> Pending()
-    {
-        var pending = new List<Sprite>();
-        lock (gate)
-        {
-            foreach (var (name, weak) in sprites.ToArray())
-                if (!weak.TryGetTarget(out var sprite)) sprites.Remove(name);
-                else if (!sprite.IsMade) pending.Add(sprite);
-        }
-        return pending;
-    }
+    /// The sprites this library's owner (and the game) holds whose pictures are not made yet.
+    public IReadOnlyList<Sprite> Pending() => shelf.Pending(owner);
 
     /// Readies a sprite's picture for later without holding it in memory: with a cache folder, its file is made (or
-    /// found) and read when the sprite is first shown; without one, the picture itself is made now.
+    /// found) and read when the sprite is first shown; without one, the picture itself is made now. A picture made
+    /// already is left as it is (let go after its upload, say).
     public void Prepare(Sprite sprite)
     {
-        if (Cache.Folder is null || sprite.IsMade || !stores.TryGetValue(sprite, out var store)) _ = sprite.Texture;
+        if (sprite.IsMade) return;
+        if (Cache.Folder is null || shelf.StoreOf(sprite) is not { } store) sprite.Texture.MakeWhole();
         else store();
     }
 
-    private Sprite Cached(string name, Func<string, Sprite> make)
-    {
-        lock (gate)
-        {
-            if (sprites.TryGetValue(name, out var weak) && weak.TryGetTarget(out var alive)) return alive;
-            var sprite = make(name);
-            sprites[name] = new WeakReference<Sprite>(sprite);
-            return sprite;
-        }
-    }
+    /// Unloads every picture whose scenes have all unloaded and which the game does not hold: on the main thread, once
+    /// a scene is built (so what the new scene asked for again stays). Returns how many were let go.
+    public int LetGoOfUnloadedScenes() => shelf.LetGoOfUnloadedScenes();
 
-    private Sprite Lazy(string name, int width, int height, Func<(string Key, Func<byte[]> Render)> prepare)
+    /// A sprite whose texture makes its pixels from the cache (or draws them) when made whole, and again after
+    /// they were let go; with the action that only makes sure its cache file is there.
+    private (Sprite Sprite, Action Store) Made(string name, int width, int height, Func<(string Key, Func<SKBitmap> Draw)> prepare)
     {
-        var texture = new Lazy<Texture2D>(() =>
+        var texture = new Texture2D(width, height, name, () =>
         {
-            var (key, render) = prepare();
-            var made = new Texture2D(width, height, name);
-            made.LoadRawData(Cache.GetOrMake(key, width, height, render, name));
-            made.Apply();
-            // Once on the graphics card the pixels may go: the cache has them (or renders them) again.
-            made.RemakeFrom(() => Cache.GetOrMake(key, width, height, render, name));
-            return made;
-        }, LazyThreadSafetyMode.ExecutionAndPublication);
-        var sprite = new Sprite(name, width, height, () => texture.Value);
-        stores.AddOrUpdate(sprite, () =>
-        {
-            var (key, render) = prepare();
-            Cache.Store(key, width, height, render, name);
+            var (key, draw) = prepare();
+            return Cache.GetOrMake(key, width, height, () =>
+            {
+                using var bitmap = draw();
+                return SkiaPixels.BottomFirst(bitmap);
+            }, name);
         });
-        return sprite;
+        return (new Sprite(texture), () =>
+        {
+            var (key, draw) = prepare();
+            Cache.Store(key, width, height, draw, name);
+        });
     }
 
     private static void CheckSize(string name, int width, int height)

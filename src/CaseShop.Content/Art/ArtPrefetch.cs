@@ -24,7 +24,7 @@ public sealed class ArtPrefetch : Behaviour
             {
                 try
                 {
-                    if (madeWhole.Contains(sprite)) _ = sprite.Texture;
+                    if (madeWhole.Contains(sprite)) sprite.Texture.MakeWhole();
                     else art.Prepare(sprite);
                 }
                 catch (ArtException) { }

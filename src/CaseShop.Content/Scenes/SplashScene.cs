@@ -74,7 +74,7 @@ public static class SplashScene
 
     private static Image MadeNow(Image image, Sprite sprite)
     {
-        _ = sprite.Texture;
+        sprite.Texture.MakeWhole();
         image.Sprite = sprite;
         return image;
     }

@@ -128,7 +128,9 @@ public static class DesktopProgram
         PlayerSettings.In(world);
         if (options.Fullscreen) platform.FullScreen = true;
         using var window = GameWindow.Open(platform.FullScreen, fitScreen: options.Frames is null, options.CheckFrames, log, Environment.GetEnvironmentVariable);
-        window.SetIcon(content.Art.Svg(GameIcon.ArtPath, IconSide, IconSide).Texture);
+        var icon = content.Art.Svg(GameIcon.ArtPath, IconSide, IconSide).Texture;
+        icon.MakeWhole();
+        window.SetIcon(icon);
         audio.Open(log);
         if (options.CheckWiring) world.Scenes.Loaded += scene => ReportWiring(world, scene, log, error);
         var game = GameManager.In(world);

@@ -21,9 +21,6 @@ internal sealed class GameWindow : IDisposable
     public const string Title = "CaseShop";
     private const double LongestFrame = 0.1;
     private const int FramesPerSecond = 60;
-    /// Frames after a scene load at which the memory of the scene before is given back: by then the renderer has let
-    /// go of the graphics copies of its pictures (after 300 frames undrawn), so nothing holds them any more.
-    private const int CollectAfterLoad = 330;
     /// The first frames are drawn whole, and every so many after them when the window cannot say it was exposed.
     private const int FirstWholeFrames = 3, WholeEveryUnwatched = 60;
 
@@ -34,6 +31,7 @@ internal sealed class GameWindow : IDisposable
     private readonly FrameTimings timings = new();
     private readonly FramePacer pacer;
     private readonly IdlePace pace = new();
+    private readonly SceneMemory memory = new();
     private int slowFrames;
     private bool fullScreen;
 
@@ -109,11 +107,11 @@ internal sealed class GameWindow : IDisposable
     /// when they are given. With a <paramref name="bot"/>, the bot's pointer takes the place of the mouse and touches.
     public void Run(World world, DesktopPlatform platform, RaylibAudioOutput audio, int? frames, string? screenshotFile, string? recordFile, AutoplayBot? bot = null)
     {
-        long frame = 0, collectAt = -1;
+        long frame = 0;
         bool loaded = false;
         world.Scenes.Loaded += _ =>
         {
-            collectAt = frame + CollectAfterLoad;
+            memory.SceneLoaded();
             loaded = true;
         };
         while (!Raylib.WindowShouldClose() && !platform.QuitRequested && !(frame >= frames))
@@ -146,11 +144,7 @@ internal sealed class GameWindow : IDisposable
             }
             input.Sample(); // presenting the frame, or leaving it, polled the window's events
             renderer.EndFrame();
-            if (frame == collectAt)
-            {
-                System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
-                GC.Collect();
-            }
+            memory.AfterFrame(world.Jobs);
             if (bot?.TakeScreenshotRequest() is { } picture) SaveScreenshot(picture);
 
             if (frame == 0) log.Info($"First frame drawn {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after the game started.");
@@ -171,7 +165,9 @@ internal sealed class GameWindow : IDisposable
         var drawn = renderer.Screen;
         log.Info($"Window closed after {frame} frames; {timings.Summary()}; {renderer.Tally.Summary(Raylib.GetRenderWidth() * (double)Raylib.GetRenderHeight())}; " +
             $"{drawn.WholeFrames} frames drawn whole, {drawn.PartFrames} in part, {drawn.UnchangedFrames} unchanged and not drawn, {slowFrames} at half rate; " +
-            $"the still layer drawn {drawn.Still.Redraws} times; {renderer.Textures.FullUploads} whole and {renderer.Textures.RegionUploads} partial texture uploads.");
+            $"the still layer drawn {drawn.Still.Redraws} times; {renderer.Textures.FullUploads} whole and {renderer.Textures.RegionUploads} partial texture uploads, " +
+            $"{renderer.Textures.UnloadedCopies} let go with their pictures; " +
+            $"memory collected {memory.Collections} times once a scene's art was made.");
         if (drawn.Checking) log.Info(drawn.CheckSummary());
     }
 

@@ -7,6 +7,8 @@ internal sealed class GpuTexture
 
     public Raylib_cs.Texture2D Texture { get; }
     public int UploadedVersion { get; set; }
+    /// Moves with every upload of any texture, so a draw recorded with it stamps this content alone, even once a card id is reused.
+    public int Stamp { get; set; }
     /// Whether every texel of the uploaded picture is fully opaque.
     public bool Opaque { get; set; }
     public Engine.FilterMode? Filter { get; set; }

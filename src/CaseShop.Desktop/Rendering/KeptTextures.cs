@@ -3,7 +3,7 @@ using Raylib_cs;
 namespace CaseShop.Desktop.Rendering;
 
 /// Textures on the graphics card under a key, each remembering the frame it was last drawn in; those not drawn for
-/// a while (their scene is usually gone) are let go.
+/// a while are let go, and one whose owner says so at once.
 internal sealed class KeptTextures<TKey> : IDisposable where TKey : notnull
 {
     private const int SweepInterval = 30;
@@ -11,11 +11,14 @@ internal sealed class KeptTextures<TKey> : IDisposable where TKey : notnull
     private readonly Dictionary<TKey, GpuTexture> entries;
     private readonly List<TKey> releaseScratch = new();
     private readonly int unusedFramesBeforeRelease;
+    private readonly Action<TKey>? swept;
     private long frame;
 
-    public KeptTextures(int unusedFramesBeforeRelease, IEqualityComparer<TKey>? comparer = null)
+    /// <param name="swept">Hears of each key let go for being unused.</param>
+    public KeptTextures(int unusedFramesBeforeRelease, IEqualityComparer<TKey>? comparer = null, Action<TKey>? swept = null)
     {
         this.unusedFramesBeforeRelease = unusedFramesBeforeRelease;
+        this.swept = swept;
         entries = new Dictionary<TKey, GpuTexture>(comparer);
     }
 
@@ -43,6 +46,13 @@ internal sealed class KeptTextures<TKey> : IDisposable where TKey : notnull
         return entry;
     }
 
+    /// Lets go of the texture kept under the key now, if there is one.
+    public void Release(TKey key)
+    {
+        if (!entries.Remove(key, out var entry)) return;
+        Raylib.UnloadTexture(entry.Texture);
+    }
+
     public void EndFrame()
     {
         frame++;
@@ -51,8 +61,8 @@ internal sealed class KeptTextures<TKey> : IDisposable where TKey : notnull
             if (frame - entry.LastDrawnFrame >= unusedFramesBeforeRelease) releaseScratch.Add(key);
         foreach (var key in releaseScratch)
         {
-            Raylib.UnloadTexture(entries[key].Texture);
-            entries.Remove(key);
+            Release(key);
+            swept?.Invoke(key);
         }
         releaseScratch.Clear();
     }

@@ -6,16 +6,26 @@ namespace CaseShop.Desktop.Rendering;
 
 /// Keeps a graphics-card copy of every engine texture that is drawn. A texture is uploaded when first drawn; after
 /// that only when its version moved, and then only the region changed since the last upload (a paint stroke touches
-/// a few rows, not the whole case). Copies not drawn for a while are let go. A texture that can make its pixels again
-/// lets them go once uploaded.
+/// a few rows, not the whole case). A copy goes when its texture is unloaded, or when it has not been drawn for a
+/// while. A texture that can make its pixels again is made whole for its upload and lets them go after it.
 internal sealed class TextureUploads : IDisposable
 {
-    private readonly KeptTextures<EngineTexture> kept = new(unusedFramesBeforeRelease: 300, ReferenceEqualityComparer.Instance);
+    private readonly KeptTextures<EngineTexture> kept;
+    private readonly Action<EngineTexture> unloaded;
     private byte[] regionScratch = Array.Empty<byte>();
+    private int lastStamp;
+
+    public TextureUploads()
+    {
+        kept = new(unusedFramesBeforeRelease: 300, ReferenceEqualityComparer.Instance, swept: texture => texture.Unloaded -= unloaded);
+        unloaded = Unloaded;
+    }
 
     /// Full uploads and region uploads since start, for the log.
     public int FullUploads { get; private set; }
     public int RegionUploads { get; private set; }
+    /// Copies let go at once because their texture was unloaded (its scene went), for the log.
+    public int UnloadedCopies { get; private set; }
     /// Times a texture already on the card was given another filter or wrap, which changes how it draws.
     public int SamplingChanges { get; private set; }
 
@@ -27,9 +37,12 @@ internal sealed class TextureUploads : IDisposable
         bool wasOnCard = gpu is not null;
         if (gpu is null)
         {
+            texture.MakeWhole();
             // Row 0 of an engine texture is its bottom row and goes up first, so texture coordinates pass through unchanged.
             gpu = kept.Add(texture, RgbaUpload.Load(texture.Pixels, texture.Width, texture.Height));
+            texture.Unloaded += unloaded;
             gpu.UploadedVersion = texture.Version;
+            gpu.Stamp = ++lastStamp;
             gpu.Opaque = IsOpaque(texture.Pixels);
             texture.TakeChangedRegion();
             // Art nothing writes to need not stay in memory too; it is made again if it must go up again.
@@ -39,13 +52,14 @@ internal sealed class TextureUploads : IDisposable
         else if (gpu.UploadedVersion != texture.Version)
         {
             gpu.UploadedVersion = texture.Version;
+            gpu.Stamp = ++lastStamp;
             var region = texture.TakeChangedRegion();
             if (!region.IsEmpty) UploadRegion(gpu.Texture, texture, region);
             // Painted pictures change often: rather than look again, take them as see-through from now on.
             gpu.Opaque = false;
         }
         if (ApplySampling(gpu, texture) && wasOnCard) SamplingChanges++;
-        return new Drawable(gpu.Texture.Id, gpu.UploadedVersion, gpu.Opaque);
+        return new Drawable(gpu.Texture.Id, gpu.Stamp, gpu.Opaque);
     }
 
     /// The kept copy with the card's id <paramref name="id"/>, or null.
@@ -54,6 +68,13 @@ internal sealed class TextureUploads : IDisposable
     public void EndFrame() => kept.EndFrame();
 
     public void Dispose() => kept.Dispose();
+
+    private void Unloaded(EngineTexture texture)
+    {
+        texture.Unloaded -= unloaded;
+        kept.Release(texture);
+        UnloadedCopies++;
+    }
 
     private void UploadRegion(Raylib_cs.Texture2D target, EngineTexture texture, RectInt region)
     {

@@ -47,6 +47,7 @@ public static class UiSnapshot
     /// </summary>
     public static void ClipTo(Texture2D picture, Texture2D shape)
     {
+        bool made = MadeForTheDraw(shape);
         var pixels = picture.Pixels;
         for (int y = 0; y < picture.Height; y++)
             for (int x = 0; x < picture.Width; x++)
@@ -55,6 +56,7 @@ public static class UiSnapshot
                 float keep = Sample(shape, (x + 0.5f) / picture.Width, (y + 0.5f) / picture.Height).W;
                 pixels[i] = (byte)MathF.Round(Math.Min(pixels[i] / 255f, keep) * 255);
             }
+        if (made) shape.ReleasePixels();
     }
 
     /// <summary>The smallest part of the picture that holds everything drawn, so a piece drawn in a roomy square keeps no empty margin.</summary>
@@ -141,6 +143,7 @@ public static class UiSnapshot
 
         ReadOnlySpan<Vector2> points = [o, o + r, o + u, o + r + u];
         var (x0, y0, x1, y1) = Bounds(picture, points);
+        bool made = MadeForTheDraw(texture);
         var pixels = picture.Pixels;
         for (int y = y0; y <= y1; y++)
             for (int x = x0; x <= x1; x++)
@@ -151,6 +154,7 @@ public static class UiSnapshot
                 var texel = texture is null ? Vector4.One : Sample(texture, a, b);
                 Blend(pixels, (y * picture.Width + x) * 4, texel * new Vector4(tint.R, tint.G, tint.B, alpha));
             }
+        if (made) texture!.ReleasePixels();
     }
 
     private static void DrawMesh(Texture2D picture, Mesh mesh, Matrix4x4 toPicture, Material? material)
@@ -158,8 +162,21 @@ public static class UiSnapshot
         var texture = material?.GetTexture(MeshRenderer.MainTexture);
         var tint = material?.Color ?? Color.White;
         var t = mesh.Triangles;
+        bool made = MadeForTheDraw(texture);
         for (int k = 0; k + 2 < t.Length; k += 3)
             DrawTriangle(picture, mesh, toPicture, t[k], t[k + 1], t[k + 2], texture, tint);
+        if (made) texture!.ReleasePixels();
+    }
+
+    /// <summary>
+    /// Makes a texture that holds no pixels whole for one draw; true when it did, so the draw lets them go again
+    /// after, as the screen's copy had.
+    /// </summary>
+    private static bool MadeForTheDraw(Texture2D? texture)
+    {
+        if (texture is null || texture.HoldsPixels) return false;
+        texture.MakeWhole();
+        return true;
     }
 
     private static void DrawTriangle(Texture2D picture, Mesh mesh, Matrix4x4 toPicture, int i0, int i1, int i2, Texture2D? texture, Color tint)

@@ -44,7 +44,11 @@ public class AcrylicScene : PaintModeScene
         IntroduceBrushTool();
     }
 
-    protected override void OnDestroy() => ToolEvents.Of(World).PaintToolDone -= ToolCompleted;
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        ToolEvents.Of(World).PaintToolDone -= ToolCompleted;
+    }
 
     public void InitializeItems()
     {

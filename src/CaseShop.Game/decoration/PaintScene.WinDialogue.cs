@@ -45,6 +45,9 @@ public partial class PaintScene
 
     public void OpenWinDialogue() => StartWinRoutine();
 
+    /// The finished case's picture is the scene's: it goes, with its copy on the graphics card, when the scene does.
+    protected override void OnDestroy() => finishedPicture?.Unload();
+
     public TimedRoutine StartWinRoutine() => StartRoutine(WinRoutine());
 
     public void OnClickClaimDoubleButton() => TakePay(2 * _earnedCoins);

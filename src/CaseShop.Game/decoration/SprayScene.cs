@@ -31,7 +31,11 @@ public class SprayScene : PaintModeScene
         IntroduceGlueTool();
     }
 
-    protected override void OnDestroy() => ToolEvents.Of(World).PaintToolDone -= ToolCompleted;
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        ToolEvents.Of(World).PaintToolDone -= ToolCompleted;
+    }
 
     public void InitializeItems()
     {

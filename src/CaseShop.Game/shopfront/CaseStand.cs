@@ -8,6 +8,8 @@ public class CaseStand : Behaviour
 {
     public List<Image> slots = new();
 
+    private readonly List<Texture2D> shownPictures = new();
+
     protected override void Start()
     {
         var gallery = CaseGallery.Of(World);
@@ -22,6 +24,12 @@ public class CaseStand : Behaviour
         for (int i = shown; i < slots.Count; i++) slots[i].SceneObject.SetActive(false);
     }
 
+    /// The pictures are the shop's: they go, with their copies on the graphics card, when its scene does.
+    protected override void OnDestroy()
+    {
+        foreach (var picture in shownPictures) picture.Unload();
+    }
+
     private Sprite? Load(CaseGallery gallery, string file)
     {
         try
@@ -31,7 +39,9 @@ public class CaseStand : Behaviour
                 Log.Warning($"The finished case '{Path.GetFileName(file)}' is not a picture the stand can show.");
                 return null;
             }
-            return new Sprite(picture.ToTexture(Path.GetFileNameWithoutExtension(file)));
+            var texture = picture.ToTexture(Path.GetFileNameWithoutExtension(file));
+            shownPictures.Add(texture);
+            return new Sprite(texture);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -93,6 +93,14 @@ public class GalleryCard : Behaviour
         placeholder.SetActive(true);
     }
 
+    /// The small picture is the gallery's: it goes, with its copy on the graphics card, with the scene (a picture let go
+    /// on the way may still show in the large view, so only its scene's end unloads it).
+    protected override void OnDestroy()
+    {
+        thumbnail?.Unload();
+        arrived?.Unload();
+    }
+
     protected override void Update()
     {
         var at = RectTransform.AnchoredPosition;

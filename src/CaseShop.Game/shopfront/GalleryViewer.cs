@@ -30,6 +30,7 @@ public class GalleryViewer : Behaviour
     private BackHandle? back;
     private Job? reading;
     private Job? exporting;
+    private Texture2D? whole;
     private Vector3 panelHome;
     private float dimAlpha;
 
@@ -54,6 +55,7 @@ public class GalleryViewer : Behaviour
         root.SetActive(true);
         messageTxt.Value = "";
         dateTxt.Value = $"Made on {card.dayTxt.Value} at {card.timeTxt.Value}";
+        LetGoOfWhole();
         picture.Sprite = card.Thumbnail;
         ReadWhole(card.File);
 
@@ -146,6 +148,7 @@ public class GalleryViewer : Behaviour
         {
             root.SetActive(false);
             picture.Sprite = null;
+            LetGoOfWhole();
         });
     }
 
@@ -154,12 +157,21 @@ public class GalleryViewer : Behaviour
     {
         reading?.Cancel();
         var gallery = CaseGallery.Of(World);
-        reading = Jobs.Start(this, _ => gallery.Read(file)?.ToTexture(Path.GetFileNameWithoutExtension(file)), whole =>
+        reading = Jobs.Start(this, _ => gallery.Read(file)?.ToTexture(Path.GetFileNameWithoutExtension(file)), read =>
         {
-            if (whole is null) Say("This picture cannot be read.", failed: true);
-            else picture.Sprite = new Sprite(whole);
+            if (read is null) Say("This picture cannot be read.", failed: true);
+            else picture.Sprite = new Sprite(whole = read);
         }, failure => Say($"This picture cannot be read: {failure.Message}", failed: true));
     }
+
+    /// The whole picture is the viewer's: it goes, with its copy on the graphics card, once it is no longer shown.
+    private void LetGoOfWhole()
+    {
+        whole?.Unload();
+        whole = null;
+    }
+
+    protected override void OnDestroy() => LetGoOfWhole();
 
     /// One line under the picture, popping up so it is seen, with a cue that says how it went.
     private void Say(string line, bool failed)

@@ -22,7 +22,7 @@ public class ArtLibraryTests
         using var folder = new TemporaryFolder();
         var svgs = new SvgFiles { ["case.svg"] = Striped };
         var first = new ArtLibrary(ArtCache.InFolder(folder.Path), svgs);
-        var firstPixels = first.Svg("case.svg", 16, 16).Texture.Pixels;
+        var firstPixels = Whole(first.Svg("case.svg", 16, 16)).Pixels;
         Assert.Equal((1, 0), (first.Cache.Renders, first.Cache.DiskLoads));
 
         if (change == Change.Source) svgs["case.svg"] = Green;
@@ -30,7 +30,7 @@ public class ArtLibraryTests
             foreach (var file in Directory.GetFiles(folder.Path)) File.WriteAllBytes(file, File.ReadAllBytes(file)[..20]);
         int size = change == Change.Size ? 24 : 16;
         var later = new ArtLibrary(ArtCache.InFolder(folder.Path), svgs);
-        var texture = later.Svg("case.svg", size, size).Texture;
+        var texture = Whole(later.Svg("case.svg", size, size));
 
         Assert.Equal((renders, diskLoads), (later.Cache.Renders, later.Cache.DiskLoads));
         Assert.Equal(change is Change.None or Change.TruncatedFile, texture.Pixels.SequenceEqual(firstPixels));
@@ -44,42 +44,63 @@ public class ArtLibraryTests
         var sprite = art.Svg("case.svg", 16, 16);
         Assert.Same(sprite, art.Svg("case.svg", 16, 16));
         Assert.Contains(sprite, art.Pending());
-        _ = sprite.Texture;
-        _ = art.Svg("case.svg", 16, 16).Texture;
+        Assert.Equal(0, art.Cache.Renders);
+        Whole(sprite);
+        Whole(art.Svg("case.svg", 16, 16));
 
         Assert.Equal(1, art.Cache.Renders);
         Assert.Empty(art.Pending());
     }
 
     [Fact]
-    public void A_sprite_no_scene_holds_is_let_go_and_read_back_from_the_disk_when_asked_for_again()
+    public void A_scene_s_picture_is_unloaded_once_every_scene_that_asked_for_it_has_gone_and_the_game_s_never()
     {
         using var folder = new TemporaryFolder();
-        var art = new ArtLibrary(ArtCache.InFolder(folder.Path), new SvgFiles { ["case.svg"] = Striped });
-        var pixels = MakeAndDrop(art);
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
+        var art = new ArtLibrary(ArtCache.InFolder(folder.Path), new SvgFiles { ["case.svg"] = Striped, ["green.svg"] = Green });
+        var pictures = new Dictionary<string, Sprite>();
+        var host = new HeadlessHost();
+        host.World.Scenes.Register("First", world =>
+        {
+            var mine = art.For(world.Scenes.Active);
+            pictures["first's own"] = mine.Svg("case.svg", 16, 16);
+            pictures["both scenes'"] = mine.Svg("green.svg", 16, 16);
+            pictures["first's and the game's"] = mine.Svg("case.svg", 8, 8);
+        });
+        host.World.Scenes.Register("Second", world =>
+        {
+            Assert.Same(pictures["both scenes'"], art.For(world.Scenes.Active).Svg("green.svg", 16, 16));
+            art.LetGoOfUnloadedScenes();
+        });
+        host.LoadScene("First");
+        Assert.Same(pictures["first's and the game's"], art.Svg("case.svg", 8, 8));
+        var unloaded = new List<string>();
+        foreach (var (name, sprite) in pictures)
+        {
+            Whole(sprite).Unloaded += _ => unloaded.Add(name);
+        }
 
+        host.LoadScene("Second");
+
+        Assert.Equal(["first's own"], unloaded);
+        Assert.False(pictures["first's own"].Texture.HoldsPixels);
+        Assert.True(pictures["both scenes'"].Texture.HoldsPixels && pictures["first's and the game's"].Texture.HoldsPixels);
         var again = art.Svg("case.svg", 16, 16);
-        Assert.Equal(pixels, again.Texture.Pixels);
-        Assert.Equal((1, 1), (art.Cache.Renders, art.Cache.DiskLoads));
-        Assert.Same(again, art.Svg("case.svg", 16, 16));
+        Assert.NotSame(pictures["first's own"], again);
+        Assert.Equal(Whole(again).Pixels, Whole(pictures["first's own"]).Pixels);
+        Assert.Equal((3, 2), (art.Cache.Renders, art.Cache.DiskLoads));
     }
-
-    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
-    private static byte[] MakeAndDrop(ArtLibrary art) => (byte[])art.Svg("case.svg", 16, 16).Texture.Pixels.Clone();
 
     [Fact]
     public void A_picture_let_go_after_upload_is_read_back_whole_from_the_disk_and_a_written_one_is_never_let_go()
     {
         using var folder = new TemporaryFolder();
         var art = new ArtLibrary(ArtCache.InFolder(folder.Path), new SvgFiles { ["case.svg"] = Striped });
-        var texture = art.Svg("case.svg", 16, 16).Texture;
+        var texture = Whole(art.Svg("case.svg", 16, 16));
         var made = texture.Pixels.ToArray();
 
         Assert.True(texture.ReleasePixels());
         Assert.False(texture.HoldsPixels);
+        texture.MakeWhole();
         Assert.Equal(made, texture.Pixels);
         Assert.Equal((1, 1), (art.Cache.Renders, art.Cache.DiskLoads));
 
@@ -93,11 +114,11 @@ public class ArtLibraryTests
     {
         using var folder = new TemporaryFolder();
         var pink = Patterns.VerticalGradient(Palette.Pink, Palette.Cream);
-        var pixels = new ArtLibrary(ArtCache.InFolder(folder.Path)).Procedural(pink, 8, 32).Texture.Pixels;
+        var pixels = Whole(new ArtLibrary(ArtCache.InFolder(folder.Path)).Procedural(pink, 8, 32)).Pixels;
 
         var later = new ArtLibrary(ArtCache.InFolder(folder.Path));
-        Assert.Equal(pixels, later.Procedural(pink, 8, 32).Texture.Pixels);
-        Assert.NotEqual(pixels, later.Procedural(Patterns.VerticalGradient(Palette.Mint, Palette.Cream), 8, 32).Texture.Pixels);
+        Assert.Equal(pixels, Whole(later.Procedural(pink, 8, 32)).Pixels);
+        Assert.NotEqual(pixels, Whole(later.Procedural(Patterns.VerticalGradient(Palette.Mint, Palette.Cream), 8, 32)).Pixels);
         Assert.Equal((1, 1), (later.Cache.Renders, later.Cache.DiskLoads));
     }
 
@@ -119,7 +140,7 @@ public class ArtLibraryTests
         var art = new ArtLibrary(ArtCache.InMemory(), new SvgFiles { ["ui/broken.svg"] = source });
         var sprite = art.Svg("ui/broken.svg", 10, 10);
 
-        var error = Assert.Throws<ArtException>(() => sprite.Texture);
+        var error = Assert.Throws<ArtException>(sprite.Texture.MakeWhole);
         Assert.Contains("ui/broken.svg", error.Message);
     }
 
@@ -130,7 +151,7 @@ public class ArtLibraryTests
     {
         var art = new ArtLibrary(ArtCache.InMemory(), new SvgFiles { ["striped.svg"] = Striped });
 
-        var texture = art.Svg("striped.svg", width, height).Texture;
+        var texture = Whole(art.Svg("striped.svg", width, height));
 
         Assert.Equal((width, height), (texture.Width, texture.Height));
         Assert.Equal(new Color32(255, 0, 0, 255), texture.GetPixel32(width / 2, height - 1));
@@ -149,8 +170,14 @@ public class ArtLibraryTests
     [MemberData(nameof(EmbeddedArt))]
     public void Every_piece_of_the_game_art_draws_something(string path)
     {
-        var texture = new ArtLibrary(ArtCache.InMemory()).Svg(path, 48, 48).Texture;
+        var texture = Whole(new ArtLibrary(ArtCache.InMemory()).Svg(path, 48, 48));
 
         Assert.Contains(Enumerable.Range(0, texture.TexelCount), i => texture.Pixels[i * 4 + 3] > 200);
+    }
+
+    private static Texture2D Whole(Sprite sprite)
+    {
+        sprite.Texture.MakeWhole();
+        return sprite.Texture;
     }
 }

@@ -39,7 +39,7 @@ public class ArtPrefetchTests
 
         Assert.True(later.IsMade);
         Assert.Same(later, host.Get<Image>("Canvas/Bubble").Sprite);
-        Assert.Throws<ArtException>(() => broken.Texture);
+        Assert.Throws<ArtException>(broken.Texture.MakeWhole);
     }
 
     [Fact]
@@ -55,6 +55,7 @@ public class ArtPrefetchTests
 
         Assert.Single(Directory.GetFiles(folder.Path, "*" + ArtCache.Extension));
         Assert.False(later.IsMade);
+        later.Texture.MakeWhole();
         Assert.Equal(new Color32(0x7E, 0xD9, 0xB6, 255), later.Texture.GetPixel32(8, 8));
         Assert.Equal((1, 1), (art.Cache.Renders, art.Cache.DiskLoads));
     }

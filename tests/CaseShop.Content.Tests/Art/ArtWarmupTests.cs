@@ -81,4 +81,43 @@ public class ArtWarmupTests
         Assert.Equal(1, clicks);
         Assert.Equal(1, hands.Alpha, 3);
     }
+
+    [Fact]
+    public void Only_what_is_shown_or_wakes_soon_is_made_whole_the_rest_is_only_written_and_no_other_picture_is_touched()
+    {
+        using var folder = new TemporaryFolder();
+        var art = new ArtLibrary(ArtCache.InFolder(folder.Path), new SvgFiles { ["square.svg"] = Square });
+        var theirs = new Sprite(Texture2D.Unfilled(8, 8, "the scene's own"));
+        var host = new HeadlessHost();
+        host.World.Scenes.Register("Warm", world =>
+        {
+            var canvas = Ui.Canvas(world);
+            Ui.Image(canvas, "Shown", Vector2.Zero, new Vector2(100, 100), art.Svg("square.svg", 16, 16));
+            var soon = Ui.Fill(canvas, "Soon");
+            Ui.Image(soon, "Piece", Vector2.Zero, new Vector2(100, 100), art.Svg("square.svg", 17, 17));
+            soon.SetActive(false);
+            var dialog = Ui.Fill(canvas, "Dialog");
+            Ui.Image(dialog, "Panel", Vector2.Zero, new Vector2(100, 100), art.Svg("square.svg", 18, 18));
+            dialog.SetActive(false);
+            Ui.Image(canvas, "Theirs", Vector2.Zero, new Vector2(100, 100), theirs);
+            var loading = Ui.Element(canvas, "Loading", Vector2.Zero, new Vector2(100, 20));
+            var warmup = loading.AddComponent<ArtWarmup>();
+            warmup.art = art;
+            warmup.progressGroup = loading.AddComponent<CanvasGroup>();
+            warmup.progressFill = Ui.Image(loading, "Fill", Vector2.Zero, new Vector2(100, 20), null);
+            warmup.shownSoon.Add(soon);
+        });
+        host.LoadScene("Warm");
+        host.Step(1);
+
+        Assert.True(host.Get<ArtWarmup>("Canvas/Loading").IsDone);
+        Assert.True(host.Get<Image>("Canvas/Shown").Sprite!.Texture.HoldsPixels);
+        Assert.True(host.Get<Image>("Canvas/Soon/Piece").Sprite!.Texture.HoldsPixels);
+        var panel = host.Get<Image>("Canvas/Dialog/Panel").Sprite!;
+        Assert.False(panel.IsMade);
+        Assert.Equal(3, Directory.GetFiles(folder.Path, "*" + ArtCache.Extension).Length);
+        Assert.Same(theirs, host.Get<Image>("Canvas/Theirs").Sprite);
+        Assert.False(theirs.IsMade);
+        Assert.False(host.Log.Contains("Art:", LogLevel.Error));
+    }
 }

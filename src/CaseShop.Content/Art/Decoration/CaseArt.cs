@@ -33,8 +33,8 @@ public sealed class CaseArt
 
     public static string PhonePath(int model) => $"phones/phone_{model + 1:00}.svg";
 
-    /// The pictures of phone <paramref name="model"/>; the acrylic looks only with <paramref name="acrylic"/>.
-    public CasePictures Make(int model, bool acrylic = false)
+    /// The pictures of phone <paramref name="model"/> with the looks of <paramref name="finish"/> alone.
+    public CasePictures Make(int model, CaseFinish finish)
     {
         var path = PhonePath(model);
         var source = svgs.Read(path);
@@ -42,26 +42,19 @@ public sealed class CaseArt
         byte[] Get(string look, Func<CaseLayers, byte[]> make) =>
             cache.GetOrMake(KeyOf(path, source, look), Side, Side, () => make(layers.Value), $"case:{path}:{look}");
 
-        var sprayed = new byte[SprayColour.All.Length][];
-        for (int i = 0; i < sprayed.Length; i++)
+        var looks = finish switch
         {
-            var colour = SprayColour.All[i];
-            sprayed[i] = Get($"sprayed:{colour.Paint}", l => CaseLooks.Sprayed(l, colour.Paint, i));
-        }
-        var painted = new byte[acrylic ? CandyColours.All.Count : 0][];
-        for (int i = 0; i < painted.Length; i++)
-        {
-            int n = i;
-            painted[i] = Get($"acrylic:{CandyColours.All[n]}", l => AcrylicLooks.Painted(l, n, model));
-        }
+            CaseFinish.Sprayed => SprayColour.All.Select((colour, i) => Get($"sprayed:{colour.Paint}", l => CaseLooks.Sprayed(l, colour.Paint, i))).ToArray(),
+            CaseFinish.Acrylic => Enumerable.Range(0, CandyColours.All.Count).Select(n => Get($"acrylic:{CandyColours.All[n]}", l => AcrylicLooks.Painted(l, n, model))).ToArray(),
+            _ => [],
+        };
         return new CasePictures(
             Get("back", l => l.Back),
             Get("plain", CaseLooks.Plain),
-            Get("glued", CaseLooks.Glued),
-            sprayed,
+            finish == CaseFinish.Sprayed ? Get("glued", CaseLooks.Glued) : null,
+            looks,
             Get("shine", CaseLooks.Shine),
-            Get("wet", CaseLooks.Wet),
-            painted);
+            finish == CaseFinish.Sprayed ? Get("wet", CaseLooks.Wet) : null);
     }
 
     private static string KeyOf(string path, string source, string look) =>

@@ -1,7 +1,6 @@
 namespace CaseShop.Content;
 
 /// One phone's case pictures, each Side × Side RGBA bytes (bottom row first) on the same square around the case:
-/// the phone behind the case, the plain case, the glued case, the finished case of every spray colour, the shine, the
-/// sheen of wet paint, and
-/// (only when asked for) the finished case of every acrylic colour.
-public sealed record CasePictures(byte[] Back, byte[] Plain, byte[] Glued, byte[][] Sprayed, byte[] Shine, byte[] Wet, byte[][] Acrylic);
+/// the phone behind the case, the plain case, the shine, and those of its finish: the glued case and the sheen of wet
+/// paint (sprayed only) and the finished case of every colour (none without a finish).
+public sealed record CasePictures(byte[] Back, byte[] Plain, byte[]? Glued, byte[][] Looks, byte[] Shine, byte[]? Wet);

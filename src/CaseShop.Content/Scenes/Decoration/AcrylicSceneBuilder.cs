@@ -25,11 +25,11 @@ public static class AcrylicSceneBuilder
         var art = content.Art;
         var game = GameManager.In(world);
         int mode = game.selectedMode, phone = game.selectedPhone;
-        var frame = DecorationFrame.Build(world, content, mode, phone, acrylicLooks: true);
+        var frame = DecorationFrame.Build(world, content, mode, phone, CaseFinish.Acrylic);
         var textures = frame.Textures;
         var scene = frame.Controller<AcrylicScene>(world, "AcrylicScene");
 
-        frame.WirePaintMode(scene, textures.Acrylic);
+        frame.WirePaintMode(scene, textures.Looks);
 
         // The brush holds colour 0 until another is chosen, as it paints.
         scene.brushSprites = CandyColours.All.Select(c => art.Svg("tools/acrylic_brush.svg", (int)BrushSize.X, (int)BrushSize.Y, c)).ToList();
@@ -43,7 +43,7 @@ public static class AcrylicSceneBuilder
         brush.targetObject = frame.PhoneCase;
         brush.ToolTip = tip;
         brush.tool = PaintTool.toolType.brush;
-        brush.targetDrawTexture = textures.Acrylic[0];
+        brush.targetDrawTexture = textures.Looks[0];
         scene.brushTool = controller.SceneObject;
 
         int side = (int)ModeGrid.ButtonSide;

@@ -18,12 +18,11 @@ public sealed class CaseArtLoading : Behaviour
 
     protected override void Start()
     {
-        var model = textures.Model;
-        bool acrylic = textures.Acrylic.Length > 0;
+        var (model, finish) = (textures.Model, textures.Finish);
         Jobs.Start(this, _ =>
         {
             var clock = Stopwatch.StartNew();
-            textures.Fill(art.Make(model, acrylic));
+            textures.Fill(art.Make(model, finish));
             return clock.Elapsed.TotalMilliseconds;
         }, Ready, failure =>
         {
@@ -31,6 +30,9 @@ public sealed class CaseArtLoading : Behaviour
             Log.Error($"Case art of phone {model} cannot be made: {failure.Message}");
         }, urgent: true);
     }
+
+    /// The pictures are the scene's: they go, with their copies on the graphics card, when it does.
+    protected override void OnDestroy() => textures.Unload();
 
     private void Ready(double milliseconds)
     {

@@ -4,44 +4,57 @@ namespace CaseShop.Content;
 
 /// The textures of the one phone a decoration scene shows, made empty at once and filled from its case pictures
 /// off the frame (see CaseArtLoading). Slots of the other phone models share one empty picture: a scene holds only
-/// the set of the phone it shows.
+/// the set of the phone it shows, and only what its own finish uses.
 public sealed class CaseTextures
 {
     public static readonly Texture2D NotShown = new(1, 1, "case of another phone");
 
-    /// With <paramref name="acrylic"/>, also the finished looks of the acrylic colours.
-    public CaseTextures(int model, bool acrylic = false)
+    private readonly Texture2D? glued, wet, inkGround;
+    private readonly Sprite? wetSprite;
+
+    public CaseTextures(int model, CaseFinish finish = CaseFinish.None)
     {
         Model = model;
-        Texture2D Make(string look) => new(CaseArt.Side, CaseArt.Side, $"phone {model + 1} {look}") { Filter = FilterMode.Bilinear };
+        Finish = finish;
+        Texture2D Make(string look) => Texture2D.Unfilled(CaseArt.Side, CaseArt.Side, $"phone {model + 1} {look}");
         Back = Make("back");
         Plain = Make("plain case");
-        Glued = Make("glued case");
-        Sprayed = SprayColour.All.Select(c => Make(c.Name + " case")).ToArray();
         Shine = Make("shine");
-        Wet = Make("wet sheen");
-        InkGround = Make("ink ground");
-        Acrylic = acrylic ? CandyColours.All.Select((c, n) => Make($"acrylic {n + 1} case")).ToArray() : [];
+        Looks = finish switch
+        {
+            CaseFinish.Sprayed => SprayColour.All.Select(c => Make(c.Name + " case")).ToArray(),
+            CaseFinish.Acrylic => CandyColours.All.Select((c, n) => Make($"acrylic {n + 1} case")).ToArray(),
+            _ => [],
+        };
+        if (finish == CaseFinish.Sprayed)
+        {
+            glued = Make("glued case");
+            wet = Make("wet sheen");
+            wetSprite = new Sprite(wet);
+        }
+        if (finish == CaseFinish.None) inkGround = Make("ink ground");
         BackSprite = new Sprite(Back);
         ShineSprite = new Sprite(Shine);
-        WetSprite = new Sprite(Wet);
     }
 
     public int Model { get; }
+    public CaseFinish Finish { get; }
     public Texture2D Back { get; }
     public Texture2D Plain { get; }
-    public Texture2D Glued { get; }
-    public Texture2D[] Sprayed { get; }
     public Texture2D Shine { get; }
-    /// The sheen of wet paint over the sprayed case, in the case's shape.
-    public Texture2D Wet { get; }
-    /// What a canvas that takes only ink starts from: the case's shape, all but clear (so ink is kept to the shape).
-    public Texture2D InkGround { get; }
-    /// Empty unless asked for.
-    public Texture2D[] Acrylic { get; }
+    /// The finished case in every colour of the finish; empty without one.
+    public Texture2D[] Looks { get; }
     public Sprite BackSprite { get; }
     public Sprite ShineSprite { get; }
-    public Sprite WetSprite { get; }
+
+    /// The glued case (sprayed only).
+    public Texture2D Glued => Only(glued, CaseFinish.Sprayed);
+    /// The sheen of wet paint over the sprayed case, in the case's shape (sprayed only).
+    public Texture2D Wet => Only(wet, CaseFinish.Sprayed);
+    public Sprite WetSprite => Only(wetSprite, CaseFinish.Sprayed);
+    /// What a canvas that takes only ink starts from: the case's shape, all but clear, so ink is kept to the shape
+    /// (only without a finish: the scenes that lay pictures of their own over the phone).
+    public Texture2D InkGround => Only(inkGround, CaseFinish.None);
 
     /// A list with one slot per phone model: this phone's picture in its slot, the shared empty one elsewhere.
     public List<T> PerPhone<T>(T mine, T others)
@@ -51,24 +64,34 @@ public sealed class CaseTextures
         return list;
     }
 
-    /// Copies the pictures in; safe on a worker thread while nothing shows these textures yet.
+    /// Takes the pictures in as they are (no copy); safe on a worker thread while nothing shows these textures yet.
     public void Fill(CasePictures pictures)
     {
-        Back.LoadRawData(pictures.Back);
-        Plain.LoadRawData(pictures.Plain);
-        Glued.LoadRawData(pictures.Glued);
-        for (int i = 0; i < Sprayed.Length; i++) Sprayed[i].LoadRawData(pictures.Sprayed[i]);
-        Shine.LoadRawData(pictures.Shine);
-        Wet.LoadRawData(pictures.Wet);
-        InkGround.LoadRawData(ShapeOf(pictures.Plain));
-        for (int i = 0; i < Acrylic.Length; i++) Acrylic[i].LoadRawData(pictures.Acrylic[i]);
+        Back.TakePixels(pictures.Back);
+        Plain.TakePixels(pictures.Plain);
+        Shine.TakePixels(pictures.Shine);
+        for (int i = 0; i < Looks.Length; i++) Looks[i].TakePixels(pictures.Looks[i]);
+        if (pictures.Glued is { } gluedPicture) glued?.TakePixels(gluedPicture);
+        if (pictures.Wet is { } wetPicture) wet?.TakePixels(wetPicture);
+        inkGround?.TakePixels(ShapeOf(pictures.Plain));
     }
 
     /// Marks every texture changed, on the main thread, so the renderer uploads them.
     public void Apply()
     {
-        foreach (var t in Sprayed.Concat(Acrylic).Append(Back).Append(Plain).Append(Glued).Append(Shine).Append(Wet).Append(InkGround)) t.Apply();
+        foreach (var t in All()) t.Apply();
     }
+
+    /// Lets go of every texture and its copy on the graphics card, once the scene that showed them is gone.
+    public void Unload()
+    {
+        foreach (var t in All()) t.Unload();
+    }
+
+    private IEnumerable<Texture2D> All() => Looks.Append(Back).Append(Plain).Append(Shine).Concat(new[] { glued, wet, inkGround }.OfType<Texture2D>());
+
+    private T Only<T>(T? made, CaseFinish finish) where T : class =>
+        made ?? throw new InvalidOperationException($"Only the {finish} finish has this picture; this case's is {Finish}.");
 
     /// White at the least alpha on every texel <paramref name="picture"/> shows, clear elsewhere.
     private static byte[] ShapeOf(byte[] picture)

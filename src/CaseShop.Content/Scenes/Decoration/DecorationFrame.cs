@@ -39,11 +39,11 @@ public sealed class DecorationFrame
     private readonly ArtLibrary art;
     private readonly List<Action<PaintScene>> wiring = new();
 
-    private DecorationFrame(World world, GameContent content, int mode, int phone, bool acrylicLooks)
+    private DecorationFrame(World world, GameContent content, int mode, int phone, CaseFinish finish)
     {
         art = content.Art;
         Model = phone is >= 0 and < CaseArt.PhoneModels ? phone : 0;
-        Textures = new CaseTextures(Model, acrylicLooks);
+        Textures = new CaseTextures(Model, finish);
 
         var scaffold = SceneScaffold.Begin(world, content).WithSoundCues().WithDialogs(ScreenBack.AskToLeave).WithFadingLayer();
         Canvas = scaffold.Canvas;
@@ -107,6 +107,9 @@ public sealed class DecorationFrame
         hands.SetActive(false);
         Loading.wakeWhenReady.Add(guideLines);
         Loading.wakeWhenReady.Add(hands);
+        // What wakes with the case is shown from then on, so its pictures are made now; the rest (dialogs, the win
+        // panel, the add-on bar) when first shown.
+        artWarmup.shownSoon = Loading.wakeWhenReady;
     }
 
     /// The phone model shown: the chosen one, or the first for a number outside the ten models.
@@ -135,9 +138,9 @@ public sealed class DecorationFrame
 
     private PaintScene? Scene { get; set; }
 
-    /// <paramref name="acrylicLooks"/>: the case's pictures include the finished looks of the acrylic colours.
-    public static DecorationFrame Build(World world, GameContent content, int mode, int phone, bool acrylicLooks = false) =>
-        new(world, content, mode, phone, acrylicLooks);
+    /// <paramref name="finish"/>: the finished looks the case's pictures include.
+    public static DecorationFrame Build(World world, GameContent content, int mode, int phone, CaseFinish finish = CaseFinish.None) =>
+        new(world, content, mode, phone, finish);
 
     /// Makes the scene's controller: an object that starts once the case's pictures are in, carrying
     /// <typeparamref name="T"/>, with the frame's fields set and its buttons bound to it.

@@ -22,11 +22,11 @@ public static class SpraySceneBuilder
         var art = content.Art;
         var game = GameManager.In(world);
         int mode = game.selectedMode, phone = game.selectedPhone;
-        var frame = DecorationFrame.Build(world, content, mode, phone);
+        var frame = DecorationFrame.Build(world, content, mode, phone, CaseFinish.Sprayed);
         var textures = frame.Textures;
         var scene = frame.Controller<SprayScene>(world, "SprayScene");
 
-        frame.WirePaintMode(scene, textures.Sprayed);
+        frame.WirePaintMode(scene, textures.Looks);
         scene.shineLayer = frame.ShineLayer;
         scene.shineLayers = textures.PerPhone(textures.ShineSprite, new Sprite(CaseTextures.NotShown));
         scene.glueTextures = textures.PerPhone(textures.Glued, CaseTextures.NotShown);
@@ -37,7 +37,7 @@ public static class SpraySceneBuilder
         scene.glueTool = PaintingTool(frame, scene, "Glue", art.Svg("tools/glue.svg", (int)CanSize.X, (int)CanSize.Y), new Vector2(-92, 132),
             PaintTool.toolType.glue, textures.Glued, art, null, content.Sounds);
         scene.sprayTool = PaintingTool(frame, scene, "Spray", scene.sprayBottles[0], new Vector2(-170, 100), PaintTool.toolType.spray,
-            textures.Sprayed[0], art, content.Sounds.SprayHiss, content.Sounds);
+            textures.Looks[0], art, content.Sounds.SprayHiss, content.Sounds);
         scene.sprayTool.SetActive(false);
         scene.sprayPar = Mist(scene.sprayTool, art);
         scene.sprayTool.GetComponent<ToolController>()!.par = scene.sprayPar;

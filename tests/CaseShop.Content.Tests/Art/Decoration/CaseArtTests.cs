@@ -14,10 +14,10 @@ public class CaseArtTests
     [MemberData(nameof(Phones))]
     public void The_threshold_means_about_nine_tenths_of_the_case_painted_and_the_bar_starts_above_zero(int phone)
     {
-        var pictures = new CaseArt(ArtCache.InMemory(), new EmbeddedSvgSource()).Make(phone);
+        var pictures = new CaseArt(ArtCache.InMemory(), new EmbeddedSvgSource()).Make(phone, CaseFinish.Sprayed);
         int caseTexels = CountWhere(pictures.Plain, i => pictures.Plain[i * 4 + 3] != 0);
 
-        foreach (var (from, to) in pictures.Sprayed.Select(s => (pictures.Glued, s)).Prepend((pictures.Plain, pictures.Glued)))
+        foreach (var (from, to) in pictures.Looks.Select(s => (pictures.Glued!, s)).Prepend((pictures.Plain, pictures.Glued!)))
         {
             int matching = CountWhere(from, i => from.AsSpan(i * 4, 4).SequenceEqual(to.AsSpan(i * 4, 4)));
             Assert.Equal(Texels - caseTexels, matching);
@@ -33,13 +33,13 @@ public class CaseArtTests
     [MemberData(nameof(Phones))]
     public void Glue_shows_on_every_case_colour(int phone)
     {
-        var pictures = new CaseArt(ArtCache.InMemory(), new EmbeddedSvgSource()).Make(phone);
+        var pictures = new CaseArt(ArtCache.InMemory(), new EmbeddedSvgSource()).Make(phone, CaseFinish.Sprayed);
         int caseTexels = 0, marked = 0;
         for (int i = 0; i < Texels; i++)
         {
             if (pictures.Plain[i * 4 + 3] < 250) continue;
             caseTexels++;
-            if (Contrast.Ratio(Contrast.Luminance(pictures.Glued, i * 4), Contrast.Luminance(pictures.Plain, i * 4)) >= 1.5) marked++;
+            if (Contrast.Ratio(Contrast.Luminance(pictures.Glued!, i * 4), Contrast.Luminance(pictures.Plain, i * 4)) >= 1.5) marked++;
         }
 
         Assert.True(marked >= caseTexels / 8, $"the glue stands out on {marked * 100 / caseTexels} % of the case");
@@ -50,22 +50,22 @@ public class CaseArtTests
     {
         using var folder = new TemporaryFolder();
         var first = ArtCache.InFolder(folder.Path);
-        var made = new CaseArt(first, new EmbeddedSvgSource()).Make(7);
+        var made = new CaseArt(first, new EmbeddedSvgSource()).Make(7, CaseFinish.Sprayed);
         var later = ArtCache.InFolder(folder.Path);
-        var read = new CaseArt(later, new EmbeddedSvgSource()).Make(7);
+        var read = new CaseArt(later, new EmbeddedSvgSource()).Make(7, CaseFinish.Sprayed);
 
         int pictures = 5 + SprayColour.All.Length;
         Assert.Equal((pictures, 0), (first.Renders, first.DiskLoads));
         Assert.Equal((0, pictures), (later.Renders, later.DiskLoads));
-        Assert.Equal(made.Sprayed[3], read.Sprayed[3]);
+        Assert.Equal(made.Looks[3], read.Looks[3]);
         Assert.Equal(made.Shine, read.Shine);
     }
 
     [Fact]
     public void Sprayed_cases_are_speckled_gradients_not_flat_fills()
     {
-        var pictures = new CaseArt(ArtCache.InMemory(), new EmbeddedSvgSource()).Make(0);
-        foreach (var sprayed in pictures.Sprayed)
+        var pictures = new CaseArt(ArtCache.InMemory(), new EmbeddedSvgSource()).Make(0, CaseFinish.Sprayed);
+        foreach (var sprayed in pictures.Looks)
         {
             var colours = new HashSet<int>();
             for (int i = 0; i < Texels; i++)

@@ -64,18 +64,16 @@ internal sealed class SoundSketch
         return this;
     }
 
-    /// The clip, scaled so its loudest sample reaches <paramref name="peak"/>.
+    /// The clip as 16-bit samples, scaled so its loudest reaches <paramref name="peak"/> of full scale.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public AudioClip ToClip(string name, float peak = 0.8f)
     {
         float loudest = 0;
         foreach (var s in samples) loudest = Math.Max(loudest, Math.Abs(s));
-        if (loudest > 0)
-        {
-            float scale = peak / loudest;
-            for (int i = 0; i < samples.Length; i++) samples[i] *= scale;
-        }
-        return new AudioClip(name, samples, rate);
+        float scale = loudest > 0 ? peak / loudest * short.MaxValue : 0;
+        var levelled = new short[samples.Length];
+        for (int i = 0; i < samples.Length; i++) levelled[i] = (short)MathF.Round(samples[i] * scale);
+        return new AudioClip(name, levelled, rate);
     }
 
     private int Length(double start, double duration) => Math.Max(0, Math.Min((int)(duration * rate), samples.Length - (int)(start * rate)));

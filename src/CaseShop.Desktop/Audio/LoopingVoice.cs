@@ -11,14 +11,14 @@ internal sealed class LoopingVoice : Voice
     public const int HalfFrames = 4096;
 
     private readonly AudioStream stream;
-    private readonly float[] half = new float[HalfFrames];
+    private readonly short[] half = new short[HalfFrames];
     private int cursor;
     private bool playing;
 
     public LoopingVoice(AudioClip clip) : base(clip, loops: true)
     {
         Raylib.SetAudioStreamBufferSizeDefault(HalfFrames);
-        stream = Raylib.LoadAudioStream((uint)clip.SampleRate, 32, 1);
+        stream = Raylib.LoadAudioStream((uint)clip.SampleRate, 16, 1);
     }
 
     protected override void PlayAt(float volume)
@@ -57,7 +57,7 @@ internal sealed class LoopingVoice : Voice
                 half[k] = samples[cursor];
                 if (++cursor == samples.Length) cursor = 0;
             }
-            fixed (float* data = half) Raylib.UpdateAudioStream(stream, data, HalfFrames);
+            fixed (short* data = half) Raylib.UpdateAudioStream(stream, data, HalfFrames);
         }
     }
 }

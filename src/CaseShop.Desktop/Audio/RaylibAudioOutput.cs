@@ -93,9 +93,9 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
 
     private static unsafe Sound Load(AudioClip clip)
     {
-        fixed (float* samples = clip.Samples)
+        fixed (short* samples = clip.Samples)
         {
-            var wave = new Wave { SampleCount = (uint)clip.Samples.Length, SampleRate = (uint)clip.SampleRate, SampleSize = 32, Channels = 1, Data = samples };
+            var wave = new Wave { SampleCount = (uint)clip.Samples.Length, SampleRate = (uint)clip.SampleRate, SampleSize = 16, Channels = 1, Data = samples };
             return Raylib.LoadSoundFromWave(wave);
         }
     }

@@ -1,9 +1,9 @@
 namespace CaseShop.Engine;
 
-/// <summary>A mono sound as samples from -1 to 1.</summary>
+/// <summary>A mono sound as 16-bit samples (full scale is ±32767).</summary>
 public sealed class AudioClip
 {
-    public AudioClip(string name, float[] samples, int sampleRate)
+    public AudioClip(string name, short[] samples, int sampleRate)
     {
         Name = name;
         Samples = samples;
@@ -11,7 +11,7 @@ public sealed class AudioClip
     }
 
     public string Name { get; }
-    public float[] Samples { get; }
+    public short[] Samples { get; }
     public int SampleRate { get; }
     public double Duration => SampleRate == 0 ? 0 : (double)Samples.Length / SampleRate;
 }

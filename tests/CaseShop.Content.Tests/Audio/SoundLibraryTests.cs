@@ -20,19 +20,20 @@ public class SoundLibraryTests
     public void Every_clip_is_levelled_below_full_scale_and_ends_without_a_click(string name)
     {
         var clip = Clip(name);
+        // 16-bit samples as shares of full scale.
+        var levels = clip.Samples.Select(s => s / (float)short.MaxValue).ToArray();
 
-        Assert.NotEmpty(clip.Samples);
-        Assert.All(clip.Samples, s => Assert.True(float.IsFinite(s) && Math.Abs(s) <= 1));
-        float peak = clip.Samples.Max(Math.Abs);
+        Assert.NotEmpty(levels);
+        float peak = levels.Max(Math.Abs);
         Assert.InRange(peak, 0.55f, 0.8001f);
         if (Sounds.Loops.Contains(clip))
         {
             // A loop's end runs into its start with no bigger step than any inside it, so the seam cannot be heard.
-            float largestStep = clip.Samples.Zip(clip.Samples.Skip(1), (a, b) => Math.Abs(b - a)).Max();
-            Assert.InRange(Math.Abs(clip.Samples[0] - clip.Samples[^1]), 0, largestStep);
+            float largestStep = levels.Zip(levels.Skip(1), (a, b) => Math.Abs(b - a)).Max();
+            Assert.InRange(Math.Abs(levels[0] - levels[^1]), 0, largestStep);
         }
         else
-            Assert.InRange(Math.Abs(clip.Samples[^1]), 0, 0.02f);
+            Assert.InRange(Math.Abs(levels[^1]), 0, 0.02f);
     }
 
     [Fact]
@@ -76,7 +77,7 @@ public class SoundLibraryTests
         var clip = Clip(name);
         int part = clip.Samples.Length / 4;
         var parts = Enumerable.Range(0, 4).Select(i => clip.Samples.AsSpan(i * part, part).ToArray()).ToArray();
-        float whole = Rms(clip.Samples);
+        float whole = Rms(clip.Samples.Select(s => (int)s).ToArray());
 
         Assert.True(clip.Duration >= 60, $"{name} repeats after {clip.Duration:0.0} s.");
         for (int a = 0; a < 4; a++)
@@ -94,5 +95,5 @@ public class SoundLibraryTests
     public void The_ornamented_phrase_passes_through_the_step_before_each_leap_from_a_held_note(string written, string ornamented) =>
         Assert.Equal(ornamented, string.Join(' ', TuneForm.Ornamented(TuneForm.Tokens(written))));
 
-    private static float Rms(float[] samples) => MathF.Sqrt(samples.Sum(s => s * s) / samples.Length);
+    private static float Rms(IReadOnlyCollection<int> samples) => MathF.Sqrt(samples.Sum(s => (float)s * s) / samples.Count);
 }

@@ -41,7 +41,7 @@ public class AudioSourceTests
         Assert.False(source.IsPlaying);
         if (stopFirst) source.Stop();
         host.StepFrames(1);
-        source.Clip = new AudioClip("tune", new float[100], 100);
+        source.Clip = new AudioClip("tune", new short[100], 100);
 
         Assert.Equal(plays, source.IsPlaying);
         Assert.Equal(plays ? ["Music"] : [], host.Audio.Played);

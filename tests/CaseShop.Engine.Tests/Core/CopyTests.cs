@@ -45,7 +45,7 @@ public class CopyTests
             original.AddComponent<Image>();
             original.AddComponent<BoxCollider2D>().IsTrigger = true;
             original.AddComponent<Button>();
-            original.AddComponent<AudioSource>().Clip = new AudioClip("tap", new float[44100], 44100);
+            original.AddComponent<AudioSource>().Clip = new AudioClip("tap", new short[44100], 44100);
             original.AddComponent<Piece>();
         });
         host.StepFrames(1);

@@ -4,7 +4,7 @@ namespace CaseShop.Game.Tests;
 
 public class SoundManagerTests
 {
-    private static readonly AudioClip Blip = new("blip", new float[4410], 44100);
+    private static readonly AudioClip Blip = new("blip", new short[4410], 44100);
 
     /// A scene holding one sound-cue object with three click variants, two praise and two celebration sounds, one confetti.
     private static HeadlessHost HostWithCues(int seed = 1)

@@ -28,7 +28,7 @@ public sealed class StickerBench
         Colours.lightColor = new Color(0, 1, 0, 1);
         Colours.darkColor = new Color(0, 0, 1, 1);
         var sound = world.CreateObject("GlitterSound").AddComponent<AudioSource>();
-        sound.Clip = new AudioClip("shake", new float[4800], 48000);
+        sound.Clip = new AudioClip("shake", new short[4800], 48000);
         Glitter = kit.GlitterBottle(Ui.Element(canvas, "GlitterSlot", new Vector2(0, -800), new Vector2(120, 160)), new Vector2(100, 160), Colours, GlitterLayer, sound);
     }
 

@@ -3,12 +3,13 @@ using CaseShop.Engine;
 namespace CaseShop.Content;
 
 /// Every sound of the game, synthesised: the cues (lists hold the interchangeable variants) and the looping background
-/// tunes, which the scenes put on their audio sources. Each clip is made the first time it is asked for, or ahead by a
-/// job of the game (<see cref="MakeAhead"/>), so start-up need not wait for sound; asking for a clip whose job is under
+/// tunes, which the scenes put on their audio sources. Each clip is made the first time it is asked for, or ahead by
+/// jobs of the game (<see cref="MakeAhead"/>), so start-up need not wait for sound; asking for a clip whose job is under
 /// way waits for that clip only, and one whose job has not run is made then.
 public sealed class SoundLibrary
 {
-    private readonly List<Func<object>> every = new();
+    private readonly List<Func<object>> cueMakers = new();
+    private readonly List<Func<object>> tuneMakers = new();
     private readonly Lazy<AudioClip[]> clicks, pickups, applies, appreciations, gameCompletes, sparkles, enters, wrongDrags;
     private readonly Lazy<AudioClip> pop, sprayHiss, dryerHum, taskComplete, levelComplete, coinJingle, customerArrive, customerHappy, customerSad;
     private readonly Lazy<AudioClip> shopFront, modePicker, decoration, acrylic;
@@ -32,10 +33,10 @@ public sealed class SoundLibrary
         customerArrive = Clip(CueSounds.CustomerArrive);
         customerHappy = Clip(CueSounds.CustomerHappy);
         customerSad = Clip(CueSounds.CustomerSad);
-        shopFront = Clip(() => TuneWriter.Write(Tunes.ShopFront));
-        modePicker = Clip(() => TuneWriter.Write(Tunes.ModePicker));
-        decoration = Clip(() => TuneWriter.Write(Tunes.Decoration));
-        acrylic = Clip(() => TuneWriter.Write(Tunes.Acrylic));
+        shopFront = Tune(Tunes.ShopFront);
+        modePicker = Tune(Tunes.ModePicker);
+        decoration = Tune(Tunes.Decoration);
+        acrylic = Tune(Tunes.Acrylic);
     }
 
     public IReadOnlyList<AudioClip> Clicks => clicks.Value;
@@ -73,21 +74,25 @@ public sealed class SoundLibrary
             .Concat([Pop, SprayHiss, DryerHum, TaskComplete, LevelComplete, CoinJingle, CustomerArrive, CustomerHappy, CustomerSad,
                      MusicShopFront, MusicModePicker, MusicDecoration, MusicAcrylic]);
 
-    /// Starts one job of the game for each clip or set of variants, so the sounds are made off the frame before a scene asks.
+    /// Starts one job of the game for each clip or set of variants, so the sounds are made off the frame before a scene
+    /// asks: the cues one after another on one line, in the order scenes want them, the tunes on another, so the
+    /// buffers they are mixed in are not all held at once.
     public void MakeAhead(JobService jobs)
     {
-        // One after another on one worker: four tunes of a minute and more, made at once, would each hold their
-        // rendered notes at the same time.
-        var line = new JobLine();
-        foreach (var make in every) jobs.Start(JobOwner.Game, _ => make(), line: line);
+        foreach (var (makers, line) in new[] { (cueMakers, new JobLine()), (tuneMakers, new JobLine()) })
+            foreach (var make in makers) jobs.Start(JobOwner.Game, _ => make(), line: line);
     }
 
     private Lazy<AudioClip[]> Variants(int count, Func<int, AudioClip> make) => Clip(() => Enumerable.Range(0, count).Select(make).ToArray());
 
-    private Lazy<T> Clip<T>(Func<T> make) where T : class
+    private Lazy<T> Clip<T>(Func<T> make) where T : class => Made(make, cueMakers);
+
+    private Lazy<AudioClip> Tune(Tune tune) => Made(() => TuneWriter.Write(tune), tuneMakers);
+
+    private static Lazy<T> Made<T>(Func<T> make, List<Func<object>> makers) where T : class
     {
         var clip = new Lazy<T>(make, LazyThreadSafetyMode.ExecutionAndPublication);
-        every.Add(() => clip.Value);
+        makers.Add(() => clip.Value);
         return clip;
     }
 }

@@ -12,9 +12,9 @@ public static class SplashScene
     {
         var art = content.Art;
         var canvas = SceneScaffold.Begin(world, content).Canvas;
-        // The ground and the bar are made at once, small and quick, so the very first frame has them.
-        MadeNow(Ui.Fill(canvas, "Background").AddComponent<Image>(), art.Procedural(Patterns.VerticalGradient(Palette.Blush, Palette.Cream), 270, 480));
-        MadeNow(Ui.Fill(canvas, "Sprinkles").AddComponent<Image>(),
+        // The ground and the bar are small and quick: made by workers at once, so the very first frame has them.
+        MadeAhead(Ui.Fill(canvas, "Background").AddComponent<Image>(), art.Procedural(Patterns.VerticalGradient(Palette.Blush, Palette.Cream), 270, 480));
+        MadeAhead(Ui.Fill(canvas, "Sprinkles").AddComponent<Image>(),
             art.Procedural(Patterns.Speckle(Color.Clear, [Palette.Pink, Palette.Mint, Palette.Lilac, Palette.Lemon, Palette.Sky], 7, 0.22f), 540, 960));
 
         var logoPanel = Ui.Fill(canvas, "LogoPanel");
@@ -61,8 +61,8 @@ public static class SplashScene
         var group = loading.AddComponent<CanvasGroup>();
         group.BlocksRaycasts = false;
         Ui.Text(loading, "Caption", "Getting the shop ready...", new Vector2(0, 55), new Vector2(820, 60), 40, Palette.InkSoft);
-        MadeNow(Ui.Image(loading, "Track", new Vector2(0, -30), new Vector2(820, 100), null), art.Procedural(UiShapes.ProgressTrack, 820, 100));
-        var fill = MadeNow(Ui.Image(loading, "Fill", new Vector2(0, -27), new Vector2(770, 58), null), art.Procedural(UiShapes.ProgressFill(Palette.Mint), 770, 58));
+        MadeAhead(Ui.Image(loading, "Track", new Vector2(0, -30), new Vector2(820, 100), null), art.Procedural(UiShapes.ProgressTrack, 820, 100));
+        var fill = MadeAhead(Ui.Image(loading, "Fill", new Vector2(0, -27), new Vector2(770, 58), null), art.Procedural(UiShapes.ProgressFill(Palette.Mint), 770, 58));
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
 
@@ -72,9 +72,11 @@ public static class SplashScene
         warmup.progressGroup = group;
     }
 
-    private static Image MadeNow(Image image, Sprite sprite)
+    /// Shows <paramref name="sprite"/> on the image and starts making it: whoever draws it first takes it from the job
+    /// (or waits for the job to finish it), so it is never hidden.
+    private static Image MadeAhead(Image image, Sprite sprite)
     {
-        sprite.Texture.MakeWhole();
+        image.World.Jobs.Start(image.SceneObject.Scene, _ => sprite.Texture.MakeWhole(), urgent: true);
         image.Sprite = sprite;
         return image;
     }

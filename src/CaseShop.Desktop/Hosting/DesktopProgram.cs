@@ -120,6 +120,8 @@ public static class DesktopProgram
         SceneCatalog.RegisterAll(world.Scenes, content);
         if (!world.Scenes.IsRegistered(options.Scene))
             return BadStart(error, $"there is no scene '{options.Scene}'; the scenes are {SceneList(world.Scenes)} (see --help)");
+        // Made on workers while the window opens: a scene built then finds most of its sounds ready.
+        content.Sounds.MakeAhead(world.Jobs);
 
         // Ctrl+C in the terminal, or a polite kill, ends the game as closing its window does.
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitOn(platform));
@@ -127,23 +129,38 @@ public static class DesktopProgram
         // The player's settings are in force from the first frame: the window opens as full as they say.
         PlayerSettings.In(world);
         if (options.Fullscreen) platform.FullScreen = true;
-        using var window = GameWindow.Open(platform.FullScreen, fitScreen: options.Frames is null, options.CheckFrames, log, Environment.GetEnvironmentVariable);
-        var icon = content.Art.Svg(GameIcon.ArtPath, IconSide, IconSide).Texture;
-        icon.MakeWhole();
-        window.SetIcon(icon);
-        audio.Open(log);
         if (options.CheckWiring) world.Scenes.Loaded += scene => ReportWiring(world, scene, log, error);
         var game = GameManager.In(world);
         game.selectedMode = options.Mode;
         game.selectedPhone = options.Phone;
+        // Built before the window opens, so the pictures its first frame shows are made by workers meanwhile.
         world.Scenes.LoadNow(options.Scene);
+        using var window = GameWindow.Open(platform.FullScreen, fitScreen: options.Frames is null, options.CheckFrames, log, Environment.GetEnvironmentVariable);
         var bot = options.Autoplay ? new AutoplayBot(world, options.DataFolder) : null;
-        window.Run(world, platform, audio, options.Frames, options.ScreenshotFile, options.RecordFrameFile, bot);
+        window.Run(world, platform, audio, options.Frames, options.ScreenshotFile, options.RecordFrameFile, bot,
+            firstFrameShown: () => StartWhatWaitedForTheFirstFrame(world, window, content.Art, audio, log));
         if (bot is null) return ExitCodes.Success;
         log.Info($"Autoplay finished {bot.OrdersFinished} orders.");
         if (bot.FailedChecks == 0) return ExitCodes.Success;
         error.WriteLine($"caseshop: autoplay failed {bot.FailedChecks} of its checks; they are in '{Path.Combine(options.DataFolder, LogFile.FileName)}'.");
         return ExitCodes.Failure;
+    }
+
+    /// The window's icon and the sound device: neither is needed for the first frame, so they are jobs of the game
+    /// once it is shown.
+    private static void StartWhatWaitedForTheFirstFrame(World world, GameWindow window, ArtLibrary art, RaylibAudioOutput audio, GameLog log)
+    {
+        world.Jobs.Start(JobOwner.Game, _ =>
+        {
+            var icon = art.Svg(GameIcon.ArtPath, IconSide, IconSide).Texture;
+            icon.MakeWhole();
+            return icon;
+        }, icon =>
+        {
+            window.SetIcon(icon);
+            icon.ReleasePixels();
+        });
+        world.Jobs.Start(JobOwner.Game, _ => RaylibAudioOutput.OpenDevice(), device => audio.Opened(device, log), _ => audio.Opened(false, log));
     }
 
     private static void ReportWiring(World world, Scene scene, GameLog log, TextWriter error)

@@ -58,6 +58,8 @@ internal sealed class GameWindow : IDisposable
         // The window library ends the process instead of failing when the display is missing, so ask first.
         var display = DisplayCheck.Connect(environment);
         if (display.WhyNot is { } reason) throw new WindowUnavailableException(reason);
+        // The system's fonts are looked for while the window opens.
+        var fonts = Task.Run(SkiaTextRasterizer.TryCreate);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
@@ -85,7 +87,7 @@ internal sealed class GameWindow : IDisposable
         Rlgl.DisableBackfaceCulling();
         if (fullscreen) Raylib.ToggleBorderlessWindowed();
 
-        ITextRasterizer rasterizer = (ITextRasterizer?)SkiaTextRasterizer.TryCreate() ?? new BuiltInFontRasterizer();
+        ITextRasterizer rasterizer = (ITextRasterizer?)fonts.Result ?? new BuiltInFontRasterizer();
         log.Info($"Text is drawn with {rasterizer.Description}.");
         return new GameWindow(log, display, new SceneRenderer(rasterizer) { Screen = { Checking = checkFrames } }, fullscreen);
     }
@@ -105,7 +107,10 @@ internal sealed class GameWindow : IDisposable
     /// Runs frames until the window closes, the game quits, or <paramref name="frames"/> frames have run;
     /// then saves the last frame to <paramref name="screenshotFile"/> and its draws to <paramref name="recordFile"/>
     /// when they are given. With a <paramref name="bot"/>, the bot's pointer takes the place of the mouse and touches.
-    public void Run(World world, DesktopPlatform platform, RaylibAudioOutput audio, int? frames, string? screenshotFile, string? recordFile, AutoplayBot? bot = null)
+    /// <paramref name="firstFrameShown"/> runs once the first frame is on the window: what the first frame does not
+    /// need starts there.
+    public void Run(World world, DesktopPlatform platform, RaylibAudioOutput audio, int? frames, string? screenshotFile, string? recordFile,
+        AutoplayBot? bot = null, Action? firstFrameShown = null)
     {
         long frame = 0;
         bool loaded = false;
@@ -147,7 +152,11 @@ internal sealed class GameWindow : IDisposable
             memory.AfterFrame(world.Jobs);
             if (bot?.TakeScreenshotRequest() is { } picture) SaveScreenshot(picture);
 
-            if (frame == 0) log.Info($"First frame drawn {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after the game started.");
+            if (frame == 0)
+            {
+                log.Info($"First frame drawn {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after the game started.");
+                firstFrameShown?.Invoke();
+            }
             frame++;
             bool play = world.Input.IsHeld || world.Input.IsDown || loaded || world.Tweens.AnyPlayMotion()
                 || (change != ScreenChange.None && !renderer.Screen.OnlyIdleMotion);

@@ -1,10 +1,12 @@
 #!/usr/bin/env bash
 # The game's window against the bare Raylib-cs window (bench/CaseShop.BareWindow), alternating within one run, under
-# Xvfb with Mesa's software GL: cores while idle (CPU seconds over wall seconds), peak resident memory, and the first
-# frame cold (fresh data folder) and warm. Prints one line a program and round, then the ratios, min and median.
+# Xvfb with Mesa's software GL: cores while idle (CPU seconds over wall seconds), peak resident memory, the resident
+# memory at the end of the measure (about ten seconds after a scene's start-up peak), and the first frame cold (fresh
+# data folder) and warm. Prints one line a program and round, then the ratios, min and median.
 #
 #   bench/frames.sh                      # Release builds of this checkout
 #   GAME=/path/CaseShop.dll bench/frames.sh    # another build of the game (a commit before, say)
+#   GAME=/path/publish/CaseShop bench/frames.sh    # a player's build (dotnet publish -c Release -r linux-x64)
 #
 # ROUNDS (3), SETTLE (5 s before measuring), MEASURE (8 s), SCENES (every measured scene) and OUT (a folder for the
 # raw figures) may be set. Each scene's frame for the bare window is recorded with this checkout's game (--record-frame).
@@ -49,6 +51,9 @@ export DISPLAY=:$display LIBGL_ALWAYS_SOFTWARE=1 GALLIUM_DRIVER=llvmpipe
 ticks=$(getconf CLK_TCK)
 cpu_ticks() { awk '{ print $14 + $15 }' "/proc/$1/stat"; }
 peak_kb() { awk '/^VmHWM:/ { print $2 }' "/proc/$1/status"; }
+resident_kb() { awk '/^VmRSS:/ { print $2 }' "/proc/$1/status"; }
+# A build of the game is a .dll for the dotnet host, or a player's executable.
+if [[ $GAME == *.dll ]]; then game=(dotnet "$GAME"); else game=("$GAME"); fi
 now() { date +%s.%N; }
 
 # The game scene a measured name starts in: "Painting" is the spray scene with its glue bottle moved over the case;
@@ -84,13 +89,13 @@ paint() {
   xdotool mousemove $((X + 475)) $((Y + 400)) sleep 0.2 mousedown 1 sleep 0.2 "${steps[@]}" mouseup 1
 }
 
-# Starts a program, waits, measures its cores over MEASURE seconds and its peak memory, then stops it. Prints
-# "cores peak_mb". $1: "game SCENE DATA" or "bare MODE [FILE]".
+# Starts a program, waits, measures its cores over MEASURE seconds, its peak memory and its memory at the end, then
+# stops it. Prints "cores peak_mb end_mb". $1: "game SCENE DATA" or "bare MODE [FILE]".
 measure() {
   local kind=$1; shift
   local log=$OUT/run.$$.log painter=
   if [ "$kind" = game ]; then
-    dotnet "$GAME" --data-dir "$2" --scene "$(scene_of "$1")" --phone 3 --seed 7 --frames 100000000 >"$log" 2>&1 &
+    "${game[@]}" --data-dir "$2" --scene "$(scene_of "$1")" --phone 3 --seed 7 --frames 100000000 >"$log" 2>&1 &
   else
     dotnet "$BARE" "$@" >"$log" 2>&1 &
   fi
@@ -98,23 +103,24 @@ measure() {
   echo "$running" >"$OUT/running.pid"
   if [ "$kind" = game ] && [ "${1%Still}" != "$1" ]; then sleep 2; press_nowhere; sleep $((SETTLE - 2)); else sleep "$SETTLE"; fi
   if [ "$kind" = game ] && [ "$1" = Painting ]; then paint $((MEASURE + 1)) & painter=$!; sleep 0.6; fi
-  local c0 t0 c1 t1 peak
+  local c0 t0 c1 t1 peak end
   c0=$(cpu_ticks "$running"); t0=$(now)
   sleep "$MEASURE"
   c1=$(cpu_ticks "$running"); t1=$(now)
   peak=$(peak_kb "$running")
+  end=$(resident_kb "$running")
   [ -n "$painter" ] && wait "$painter" 2>/dev/null || true
   kill -TERM "$running"; wait "$running" 2>/dev/null || true
   running=
   : >"$OUT/running.pid"
-  awk -v c=$((c1 - c0)) -v t0="$t0" -v t1="$t1" -v hz="$ticks" -v kb="$peak" 'BEGIN { printf "%.3f %.0f\n", c / hz / (t1 - t0), kb / 1024 }'
+  awk -v c=$((c1 - c0)) -v t0="$t0" -v t1="$t1" -v hz="$ticks" -v kb="$peak" -v end="$end" 'BEGIN { printf "%.3f %.0f %.0f\n", c / hz / (t1 - t0), kb / 1024, end / 1024 }'
 }
 
 # The first frame's time in ms, from the game's log or the bare window's output.
 first_frame_game() { sed -n 's/.*First frame drawn \([0-9]*\) ms.*/\1/p' "$1/caseshop.log" | tail -1; }
 first_frame_warm() {
   local data=$1 scene=$2
-  dotnet "$GAME" --data-dir "$data" --scene "$(scene_of "$scene")" --phone 3 --seed 7 --frames 30 >/dev/null 2>&1
+  "${game[@]}" --data-dir "$data" --scene "$(scene_of "$scene")" --phone 3 --seed 7 --frames 30 >/dev/null 2>&1
   first_frame_game "$data"
 }
 first_frame_bare() {
@@ -143,24 +149,24 @@ for scene in $SCENES; do
 done
 
 raw=$OUT/figures.tsv
-printf 'round\tprogram\tscene\tcores\tpeak_mb\tfirst_ms\n' >"$raw"
+printf 'round\tprogram\tscene\tcores\tpeak_mb\tfirst_ms\tend_mb\n' >"$raw"
 echo "Load average at the start: $(cut -d' ' -f1-3 /proc/loadavg)"
 for round in $(seq "$ROUNDS"); do
-  read -r cores peak <<<"$(measure bare clear)"
-  printf '%s\tclear\t-\t%s\t%s\t%s\n' "$round" "$cores" "$peak" "$(first_frame_bare)" >>"$raw"
-  read -r cores peak <<<"$(measure bare once)"
-  printf '%s\tonce\t-\t%s\t%s\t-\n' "$round" "$cores" "$peak" >>"$raw"
+  read -r cores peak end <<<"$(measure bare clear)"
+  printf '%s\tclear\t-\t%s\t%s\t%s\t%s\n' "$round" "$cores" "$peak" "$(first_frame_bare)" "$end" >>"$raw"
+  read -r cores peak end <<<"$(measure bare once)"
+  printf '%s\tonce\t-\t%s\t%s\t-\t%s\n' "$round" "$cores" "$peak" "$end" >>"$raw"
   for scene in $SCENES; do
     data=$(mktemp -d "$OUT/data.XXXXXX")
-    read -r cores peak <<<"$(measure game "$scene" "$data")"
-    printf '%s\tgame\t%s\t%s\t%s\t%s\n' "$round" "$scene" "$cores" "$peak" "$(first_frame_game "$data")" >>"$raw"
-    printf '%s\twarm\t%s\t-\t-\t%s\n' "$round" "$scene" "$(first_frame_warm "$data" "$scene")" >>"$raw"
+    read -r cores peak end <<<"$(measure game "$scene" "$data")"
+    printf '%s\tgame\t%s\t%s\t%s\t%s\t%s\n' "$round" "$scene" "$cores" "$peak" "$(first_frame_game "$data")" "$end" >>"$raw"
+    printf '%s\twarm\t%s\t-\t-\t%s\t-\n' "$round" "$scene" "$(first_frame_warm "$data" "$scene")" >>"$raw"
     cp "$data/caseshop.log" "$OUT/$scene.round$round.log"
     rm -rf "$data"
-    read -r cores peak <<<"$(measure bare replay "$OUT/$scene.frame")"
-    printf '%s\treplay\t%s\t%s\t%s\t-\n' "$round" "$scene" "$cores" "$peak" >>"$raw"
-    read -r cores peak <<<"$(measure bare hold "$OUT/$scene.frame")"
-    printf '%s\thold\t%s\t%s\t%s\t-\n' "$round" "$scene" "$cores" "$peak" >>"$raw"
+    read -r cores peak end <<<"$(measure bare replay "$OUT/$scene.frame")"
+    printf '%s\treplay\t%s\t%s\t%s\t-\t%s\n' "$round" "$scene" "$cores" "$peak" "$end" >>"$raw"
+    read -r cores peak end <<<"$(measure bare hold "$OUT/$scene.frame")"
+    printf '%s\thold\t%s\t%s\t%s\t-\t%s\n' "$round" "$scene" "$cores" "$peak" "$end" >>"$raw"
   done
   echo "Round $round done; load average $(cut -d' ' -f1-3 /proc/loadavg)."
 done

@@ -15,8 +15,13 @@ NR > 1 {
   round = $1; program = $2; scene = $3
   if (program == "clear") { clearCores[round] = $4; bareFirst[round] = $6; add("bare first", $6); add("clear cores", $4); add("clear mb", $5) }
   else if (program == "once") { onceCores[round] = $4; add("once cores", $4) }
-  else if (program == "game") { game[round, scene] = $4; gameMb[round, scene] = $5; cold[round, scene] = $6; gameEnd[round, scene] = $7; scenes[scene] = 1; order[++count] = scene }
-  else if (program == "warm") warm[round, scene] = $6
+  else if (program == "game" || program == "before") {
+    build = program; builds[build] = 1
+    game[build, round, scene] = $4; gameMb[build, round, scene] = $5; cold[build, round, scene] = $6; gameEnd[build, round, scene] = $7
+    if (!(scene in seen)) { seen[scene] = 1; order[++count] = scene }
+  }
+  else if (program == "warm") warm["game", round, scene] = $6
+  else if (program == "before-warm") warm["before", round, scene] = $6
   else if (program == "replay") replay[round, scene] = $4
   else if (program == "hold") holdMb[round, scene] = $5
   rounds[round] = 1
@@ -25,26 +30,31 @@ END {
   printf "Bare window: clear-only %.3f cores (min %.3f), draw once and wait %.3f (min %.3f), first frame %.0f ms (min %.0f)\n\n",
     median(figures["clear cores"]), least(figures["clear cores"]), median(figures["once cores"]), least(figures["once cores"]),
     median(figures["bare first"]), least(figures["bare first"])
-  printf "%-14s %13s %13s %13s %13s %13s %13s %13s %13s %13s\n", "scene (median/min)", "cores", "x once", "x clear", "x same draws", "peak MB", "x held", "end MB", "cold x bare", "warm x bare"
-  for (i = 1; i <= count; i++) {
-    scene = order[i]
-    if (done[scene]++) continue
-    split("", f)
-    for (round in rounds) {
-      if (!((round, scene) in game)) continue
-      f["cores"] = f["cores"] " " game[round, scene]
-      f["once"] = f["once"] " " game[round, scene] / onceCores[round]
-      f["clear"] = f["clear"] " " game[round, scene] / clearCores[round]
-      f["replay"] = f["replay"] " " game[round, scene] / replay[round, scene]
-      f["mb"] = f["mb"] " " gameMb[round, scene]
-      f["held"] = f["held"] " " gameMb[round, scene] / holdMb[round, scene]
-      f["end"] = f["end"] " " gameEnd[round, scene]
-      f["cold"] = f["cold"] " " cold[round, scene] / bareFirst[round]
-      f["warm"] = f["warm"] " " warm[round, scene] / bareFirst[round]
+  # The build before (BEFORE=), if measured, first; then this one.
+  for (b = 1; b <= 2; b++) {
+    build = b == 1 ? "before" : "game"
+    if (!(build in builds)) continue
+    printf "\n%s\n", build == "before" ? "Build before (BEFORE):" : "Build measured (GAME):"
+    printf "%-14s %13s %13s %13s %13s %13s %13s %13s %13s %13s\n", "scene (median/min)", "cores", "x once", "x clear", "x same draws", "peak MB", "x held", "end MB", "cold x bare", "warm x bare"
+    for (i = 1; i <= count; i++) {
+      scene = order[i]
+      split("", f)
+      for (round in rounds) {
+        if (!((build, round, scene) in game)) continue
+        f["cores"] = f["cores"] " " game[build, round, scene]
+        f["once"] = f["once"] " " game[build, round, scene] / onceCores[round]
+        f["clear"] = f["clear"] " " game[build, round, scene] / clearCores[round]
+        f["replay"] = f["replay"] " " game[build, round, scene] / replay[round, scene]
+        f["mb"] = f["mb"] " " gameMb[build, round, scene]
+        f["held"] = f["held"] " " gameMb[build, round, scene] / holdMb[round, scene]
+        f["end"] = f["end"] " " gameEnd[build, round, scene]
+        f["cold"] = f["cold"] " " cold[build, round, scene] / bareFirst[round]
+        f["warm"] = f["warm"] " " warm[build, round, scene] / bareFirst[round]
+      }
+      printf "%-14s %6.3f/%-6.3f %6.2f/%-6.2f %6.2f/%-6.2f %6.2f/%-6.2f %6.0f/%-6.0f %6.2f/%-6.2f %6.0f/%-6.0f %6.2f/%-6.2f %6.2f/%-6.2f\n", scene,
+        median(f["cores"]), least(f["cores"]), median(f["once"]), least(f["once"]), median(f["clear"]), least(f["clear"]),
+        median(f["replay"]), least(f["replay"]), median(f["mb"]), least(f["mb"]), median(f["held"]), least(f["held"]),
+        median(f["end"]), least(f["end"]), median(f["cold"]), least(f["cold"]), median(f["warm"]), least(f["warm"])
     }
-    printf "%-14s %6.3f/%-6.3f %6.2f/%-6.2f %6.2f/%-6.2f %6.2f/%-6.2f %6.0f/%-6.0f %6.2f/%-6.2f %6.0f/%-6.0f %6.2f/%-6.2f %6.2f/%-6.2f\n", scene,
-      median(f["cores"]), least(f["cores"]), median(f["once"]), least(f["once"]), median(f["clear"]), least(f["clear"]),
-      median(f["replay"]), least(f["replay"]), median(f["mb"]), least(f["mb"]), median(f["held"]), least(f["held"]),
-      median(f["end"]), least(f["end"]), median(f["cold"]), least(f["cold"]), median(f["warm"]), least(f["warm"])
   }
 }

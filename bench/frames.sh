@@ -7,6 +7,7 @@
 #   bench/frames.sh                      # Release builds of this checkout
 #   GAME=/path/CaseShop.dll bench/frames.sh    # another build of the game (a commit before, say)
 #   GAME=/path/publish/CaseShop bench/frames.sh    # a player's build (dotnet publish -c Release -r linux-x64)
+#   BEFORE=/path/CaseShop bench/frames.sh    # a build before, measured in turn with GAME's in the same rounds
 #
 # ROUNDS (3), SETTLE (5 s before measuring), MEASURE (8 s), SCENES (every measured scene) and OUT (a folder for the
 # raw figures) may be set. Each scene's frame for the bare window is recorded with this checkout's game (--record-frame).
@@ -52,8 +53,10 @@ ticks=$(getconf CLK_TCK)
 cpu_ticks() { awk '{ print $14 + $15 }' "/proc/$1/stat"; }
 peak_kb() { awk '/^VmHWM:/ { print $2 }' "/proc/$1/status"; }
 resident_kb() { awk '/^VmRSS:/ { print $2 }' "/proc/$1/status"; }
-# A build of the game is a .dll for the dotnet host, or a player's executable.
-if [[ $GAME == *.dll ]]; then game=(dotnet "$GAME"); else game=("$GAME"); fi
+# A build of the game is a .dll for the dotnet host, or a player's executable; "game" runs the one being measured.
+launcher() { if [[ $1 == *.dll ]]; then echo dotnet "$1"; else echo "$1"; fi; }
+builds=(game); [ -n "${BEFORE:-}" ] && builds=(before game)
+game=($(launcher "$GAME"))
 now() { date +%s.%N; }
 
 # The game scene a measured name starts in: "Painting" is the spray scene with its glue bottle moved over the case;
@@ -157,12 +160,15 @@ for round in $(seq "$ROUNDS"); do
   read -r cores peak end <<<"$(measure bare once)"
   printf '%s\tonce\t-\t%s\t%s\t-\t%s\n' "$round" "$cores" "$peak" "$end" >>"$raw"
   for scene in $SCENES; do
-    data=$(mktemp -d "$OUT/data.XXXXXX")
-    read -r cores peak end <<<"$(measure game "$scene" "$data")"
-    printf '%s\tgame\t%s\t%s\t%s\t%s\t%s\n' "$round" "$scene" "$cores" "$peak" "$(first_frame_game "$data")" "$end" >>"$raw"
-    printf '%s\twarm\t%s\t-\t-\t%s\t-\n' "$round" "$scene" "$(first_frame_warm "$data" "$scene")" >>"$raw"
-    cp "$data/caseshop.log" "$OUT/$scene.round$round.log"
-    rm -rf "$data"
+    for build in "${builds[@]}"; do
+      if [ "$build" = before ]; then game=($(launcher "$BEFORE")); warm=before-warm; else game=($(launcher "$GAME")); warm=warm; fi
+      data=$(mktemp -d "$OUT/data.XXXXXX")
+      read -r cores peak end <<<"$(measure game "$scene" "$data")"
+      printf '%s\t%s\t%s\t%s\t%s\t%s\t%s\n' "$round" "$build" "$scene" "$cores" "$peak" "$(first_frame_game "$data")" "$end" >>"$raw"
+      printf '%s\t%s\t%s\t-\t-\t%s\t-\n' "$round" "$warm" "$scene" "$(first_frame_warm "$data" "$scene")" >>"$raw"
+      cp "$data/caseshop.log" "$OUT/$scene.$build.round$round.log"
+      rm -rf "$data"
+    done
     read -r cores peak end <<<"$(measure bare replay "$OUT/$scene.frame")"
     printf '%s\treplay\t%s\t%s\t%s\t-\t%s\n' "$round" "$scene" "$cores" "$peak" "$end" >>"$raw"
     read -r cores peak end <<<"$(measure bare hold "$OUT/$scene.frame")"

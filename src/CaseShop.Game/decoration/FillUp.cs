@@ -3,11 +3,12 @@ using CaseShop.Engine;
 namespace CaseShop.Game;
 
 /// The fill-up mode: a colour from the grid fills the syringe, which fills every compartment it stays on; after the
-/// last one it leaves to the right, the step is ticked and the add-ons open.
+/// last one it leaves to the right, the step is ticked, the boxes' own ticks go and the add-ons open.
 public class FillUp : CaseModeScene
 {
     private const float ExitX = 15f;
     private const float ExitSeconds = 1f;
+    private const float TickShownSeconds = 0.5f, TickLeaveSeconds = 0.25f;
 
     public Color[] colors = [];
     public int selColor;
@@ -42,9 +43,21 @@ public class FillUp : CaseModeScene
     {
         var compartments = Compartments;
         for (int i = 0; i < compartments.ChildCount; i++)
-            if (compartments.GetChild(i).SceneObject.GetComponent<Image>() is { } image) image.RaycastTarget = false;
+        {
+            var compartment = compartments.GetChild(i);
+            if (compartment.SceneObject.GetComponent<Image>() is { } image) image.RaycastTarget = false;
+            RetireTick(compartment);
+        }
         colorGrid.SetActive(false);
         ToolCheckMarkOnTopUI();
         allAddOns.SetActive(true);
+    }
+
+    // The boxes' ticks have said all they can once the filling is over: left on, they would sit among the add-ons'
+    // own ticks, which are to be tapped, and show in the finished picture. The last one pops in first.
+    private static void RetireTick(Transform compartment)
+    {
+        if (compartment.Find(Injection.TickName) is not { } tick || !tick.SceneObject.ActiveSelf) return;
+        tick.ScaleTo(0f, TickLeaveSeconds).Delay(TickShownSeconds).OnComplete(() => tick.SceneObject.SetActive(false));
     }
 }

@@ -9,6 +9,8 @@ namespace CaseShop.Game;
 public class Injection : Behaviour, IPointerDownHandler, IDragHandler, IPointerUpHandler
 {
     public const string CompartmentTag = "fillUp";
+    /// The child of a compartment that is its tick.
+    public const string TickName = "Done";
     private const float FillStep = 0.01f;
     private const float FullAt = 0.9f;
 
@@ -85,8 +87,7 @@ public class Injection : Behaviour, IPointerDownHandler, IDragHandler, IPointerU
     private void Sealed(Transform compartment)
     {
         Service<SoundManager>()?.PlayApplySound();
-        if (compartment.ChildCount < 2) return;
-        var tick = compartment.GetChild(1);
+        if (compartment.Find(TickName) is not { } tick) return;
         tick.SceneObject.SetActive(true);
         tick.LocalScale = new Vector3(0.3f, 0.3f, 1);
         tick.ScaleTo(1.2f, 0.15f).Then(() => tick.ScaleTo(1f, 0.15f));

@@ -98,7 +98,7 @@ public class FillUpTests
         Assert.All(Enumerable.Range(1, play.Compartments.Count - 1), i => Assert.False(Tick(play, i).ActiveSelf));
     }
 
-    private static SceneObject Tick(Play play, int i) => play.Compartments[i].Transform.Find("Done")!.SceneObject;
+    private static SceneObject Tick(Play play, int i) => play.Compartments[i].Transform.Find(Injection.TickName)!.SceneObject;
 
     [Fact]
     public void A_colour_change_recolours_the_next_compartment_entered_and_the_syringe_leaves_after_the_last()
@@ -128,9 +128,12 @@ public class FillUpTests
         Assert.False(play.Syringe.is_dragable);
         Assert.False(play.Scene.colorGrid.ActiveSelf);
         Assert.True(play.Scene.allAddOns.ActiveInHierarchy);
+        Assert.True(Tick(play, play.Compartments.Count - 1).ActiveSelf);
 
         play.Host.Release();
         play.Host.Step(1.1);
+        // The boxes' ticks go with the filling, so the add-ons' ticks are the only ones left to tap.
+        Assert.All(Enumerable.Range(0, play.Compartments.Count), i => Assert.False(Tick(play, i).ActiveSelf));
         Assert.Equal(15f, play.Scene.injection.Transform.Position.X, 3);
         Assert.False(play.Scene.injection.ActiveSelf);
     }

@@ -123,7 +123,7 @@ public static class ModeCases
             liquid.RaycastTarget = false;
             // A full box wears a tick, so the one still short reads at a glance among boxes that look almost full.
             float tickSize = MathF.Round(MathF.Min(cell.X, cell.Y) * 0.42f);
-            var tick = Ui.Image(glass.SceneObject, "Done", (cell - new Vector2(tickSize, tickSize)) / 2 - new Vector2(4, 4), new Vector2(tickSize, tickSize),
+            var tick = Ui.Image(glass.SceneObject, Injection.TickName, (cell - new Vector2(tickSize, tickSize)) / 2 - new Vector2(4, 4), new Vector2(tickSize, tickSize),
                 art?.Svg("ui/tick.svg", (int)tickSize, (int)tickSize));
             tick.RaycastTarget = false;
             tick.SceneObject.SetActive(false);

@@ -53,10 +53,10 @@ ticks=$(getconf CLK_TCK)
 cpu_ticks() { awk '{ print $14 + $15 }' "/proc/$1/stat"; }
 peak_kb() { awk '/^VmHWM:/ { print $2 }' "/proc/$1/status"; }
 resident_kb() { awk '/^VmRSS:/ { print $2 }' "/proc/$1/status"; }
-# A build of the game is a .dll for the dotnet host, or a player's executable; "game" runs the one being measured.
-launcher() { if [[ $1 == *.dll ]]; then echo dotnet "$1"; else echo "$1"; fi; }
+# A build of the game is a .dll for the dotnet host, or a player's executable; use_build makes "game" the command that runs it.
+use_build() { if [[ $1 == *.dll ]]; then game=(dotnet "$1"); else game=("$1"); fi; }
 builds=(game); [ -n "${BEFORE:-}" ] && builds=(before game)
-game=($(launcher "$GAME"))
+use_build "$GAME"
 now() { date +%s.%N; }
 
 # The game scene a measured name starts in: "Painting" is the spray scene with its glue bottle moved over the case;
@@ -161,7 +161,7 @@ for round in $(seq "$ROUNDS"); do
   printf '%s\tonce\t-\t%s\t%s\t-\t%s\n' "$round" "$cores" "$peak" "$end" >>"$raw"
   for scene in $SCENES; do
     for build in "${builds[@]}"; do
-      if [ "$build" = before ]; then game=($(launcher "$BEFORE")); warm=before-warm; else game=($(launcher "$GAME")); warm=warm; fi
+      if [ "$build" = before ]; then use_build "$BEFORE"; warm=before-warm; else use_build "$GAME"; warm=warm; fi
       data=$(mktemp -d "$OUT/data.XXXXXX")
       read -r cores peak end <<<"$(measure game "$scene" "$data")"
       printf '%s\t%s\t%s\t%s\t%s\t%s\t%s\n' "$round" "$build" "$scene" "$cores" "$peak" "$(first_frame_game "$data")" "$end" >>"$raw"

@@ -40,11 +40,14 @@ public static class SceneGraph
         Walk(root, into);
     }
 
-    /// <summary>The alpha that canvas groups above (and on) the object multiply into what it draws.</summary>
-    public static float GroupAlpha(SceneObject o)
+    /// <summary>
+    /// The alpha that canvas groups above (and on) the object multiply into what it draws; those from
+    /// <paramref name="stopAt"/> up are left out, when it is one of the object's ancestors.
+    /// </summary>
+    public static float GroupAlpha(SceneObject o, SceneObject? stopAt = null)
     {
         float alpha = 1;
-        for (var t = o.Transform; t is not null; t = t.Parent)
+        for (var t = o.Transform; t is not null && t.SceneObject != stopAt; t = t.Parent)
             if (t.SceneObject.GetComponent<CanvasGroup>() is { } g) alpha *= g.Alpha;
         return alpha;
     }

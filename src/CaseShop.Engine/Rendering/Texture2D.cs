@@ -56,8 +56,6 @@ public sealed class Texture2D
     /// <summary>Whether the pixels have been made at least once (they may have been let go since).</summary>
     public bool IsMade { get; private set; }
 
-    /// <summary>Whether the pixels may be let go: they are as the maker makes them, not written since.</summary>
-    public bool CanReleasePixels => make is not null;
     public int Version { get; private set; }
     public int TexelCount => Width * Height;
 

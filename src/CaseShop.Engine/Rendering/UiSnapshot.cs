@@ -82,9 +82,9 @@ public static class UiSnapshot
     {
         foreach (var c in o.Components)
         {
-            if (c is Image { Enabled: true } image) DrawImage(picture, image, toPicture, GroupAlpha(o, frame));
+            if (c is Image { Enabled: true } image) DrawImage(picture, image, toPicture, SceneGraph.GroupAlpha(o, stopAt: frame));
             else if (c is RawImage { Enabled: true } raw)
-                DrawQuad(picture, Corners(raw.RectTransform, toPicture), raw.Texture, raw.Color, GroupAlpha(o, frame), []);
+                DrawQuad(picture, Corners(raw.RectTransform, toPicture), raw.Texture, raw.Color, SceneGraph.GroupAlpha(o, stopAt: frame), []);
             else if (c is MeshRenderer { Enabled: true } mesh && o.GetComponent<MeshFilter>()?.Mesh is { } shape)
                 DrawMesh(picture, shape, mesh.Transform.LocalToWorld * toPicture, mesh.Material);
         }
@@ -102,21 +102,6 @@ public static class UiSnapshot
         Span<Vector2> fill = stackalloc Vector2[FillShape.MaxVertices];
         int vertices = FillShape.Build(image.Type, image.FillMethod, image.FillOrigin, image.FillAmount, fill);
         if (vertices > 0) DrawQuad(picture, quad, image.Sprite?.Texture, image.Color, groupAlpha, fill[..vertices]);
-    }
-
-    /// <summary>
-    /// The alpha the canvas groups from the object up to <paramref name="frame"/>'s parent multiply in (all of them for
-    /// an object outside the frame).
-    /// </summary>
-    private static float GroupAlpha(SceneObject o, SceneObject frame)
-    {
-        float alpha = 1;
-        for (var t = o.Transform; t is not null; t = t.Parent)
-        {
-            if (t.SceneObject == frame) break;
-            if (t.SceneObject.GetComponent<CanvasGroup>() is { } g) alpha *= g.Alpha;
-        }
-        return alpha;
     }
 
     /// <summary>The element's lower-left corner and its two sides in picture pixels, as the screen draws them.</summary>

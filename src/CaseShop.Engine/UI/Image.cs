@@ -36,7 +36,7 @@ public sealed class Image : Graphic
         var at = new Vector2((local.X - min.X - origin.X) / right.X, (local.Y - min.Y - origin.Y) / up.Y);
         if (at.X is < 0 or > 1 || at.Y is < 0 or > 1) return false;
         var texture = sprite.Texture;
-        // Kept whole from the first touch on: the hit test runs again every frame the finger moves.
+        // Kept whole from the first touch on: a press and its release each test it, and what takes this test is small.
         texture.MakeWhole();
         int x = Math.Clamp((int)(at.X * texture.Width), 0, texture.Width - 1), y = Math.Clamp((int)(at.Y * texture.Height), 0, texture.Height - 1);
         return texture.Pixels[(y * texture.Width + x) * 4 + 3] >= AlphaHitThreshold * 255;

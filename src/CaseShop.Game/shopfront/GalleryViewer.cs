@@ -57,6 +57,7 @@ public class GalleryViewer : Behaviour
         dateTxt.Value = $"Made on {card.dayTxt.Value} at {card.timeTxt.Value}";
         LetGoOfWhole();
         picture.Sprite = card.Thumbnail;
+        picture.Enabled = true;
         ReadWhole(card.File);
 
         // Out of the card the finger touched, growing a little past its size and settling.
@@ -127,6 +128,8 @@ public class GalleryViewer : Behaviour
         }
         Log.Info($"Gallery: the case '{Path.GetFileName(card.File)}' was deleted.");
         Sounds?.popSound.Play();
+        // The card's small picture goes with the card: a case whose whole picture never came shrinks away without it.
+        if (whole is null) picture.Enabled = false;
         screen.Remove(card);
         // Its card is gone: the case shrinks away where it is.
         Close(panel.Transform.Position, 0);

@@ -313,6 +313,29 @@ public class GalleryTests
     }
 
     [Fact]
+    public void A_case_deleted_before_its_whole_picture_arrives_is_not_drawn_from_its_card_s_picture_once_that_goes()
+    {
+        using var folder = new TemporaryFolder();
+        KeepCases(folder.Path, 2);
+        var (host, screen) = OpenGallery(folder.Path);
+        var card = screen.Cards[0];
+        var small = card.Thumbnail!.Texture;
+        host.World.Jobs.HoldBack = true;
+        var viewer = Open(host, card);
+        Assert.Same(small, viewer.picture.Sprite!.Texture);
+        bool drawnOnceGone = false;
+        small.Unloaded += _ => drawnOnceGone = viewer.picture.Enabled && viewer.picture.Sprite?.Texture == small;
+
+        TapAndSettle(host, "ViewerCanvas/Panel/Delete", 1);
+        TapAndSettle(host, "DialogCanvas/Dialogues/Delete/Yes", 0.1);
+
+        Assert.False(card.IsAlive);
+        Assert.False(drawnOnceGone, "the viewer still drew the card's small picture after the card let it go");
+        host.Step(1);
+        Assert.False(viewer.IsOpen);
+    }
+
+    [Fact]
     public void A_case_whose_picture_cannot_be_read_keeps_its_outline_says_why_once_and_can_still_be_deleted()
     {
         using var folder = new TemporaryFolder();

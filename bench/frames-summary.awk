@@ -13,7 +13,7 @@ function least(list,    n, a, i, m) {
 function add(key, value) { if (value != "-" && value != "") figures[key] = figures[key] " " value }
 NR > 1 {
   round = $1; program = $2; scene = $3
-  if (program == "clear") { clearCores[round] = $4; bareFirst[round] = $6; add("bare first", $6); add("clear cores", $4); add("clear mb", $5) }
+  if (program == "clear") { clearCores[round] = $4; bareFirst[round] = $6; add("bare first", $6); add("clear cores", $4) }
   else if (program == "once") { onceCores[round] = $4; add("once cores", $4) }
   else if (program == "game" || program == "before") {
     build = program; builds[build] = 1

@@ -29,7 +29,6 @@ internal sealed class SceneRenderer : IDisposable
     private Vector2 worldOrigin;
     private Vector2 worldUnit;
     private int shownFrom;
-    private int samplingChangesShown;
     private float unblendedArea;
     private Raylib_cs.Color backgroundShade;
 
@@ -59,13 +58,10 @@ internal sealed class SceneRenderer : IDisposable
             SceneGraph.CollectDrawOrder(world, drawOrder, rootsScratch);
             foreach (var o in drawOrder) DrawObject(o);
         }
-        AddBars(background);
+        AddBars();
 
         shownFrom = frame.LastCoverOf(view);
         unblendedArea = view.Width * view.Height / 8;
-        // A texture sampled anew changes pixels that no draw's record shows.
-        if (textures.SamplingChanges != samplingChangesShown) screen.Lose();
-        samplingChangesShown = textures.SamplingChanges;
         return screen.Draw(frame, shownFrom, box, backgroundShade, unblendedArea, tally);
     }
 
@@ -232,18 +228,17 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     /// The bars round the view, last, so that nothing drawn past the view's edge shows in them.
-    private void AddBars(Color background)
+    private void AddBars()
     {
-        var shade = ToRaylib(background.WithAlpha(1));
         if (box.ViewLeft > 0)
         {
-            AddRectangle(0, 0, box.ViewLeft, box.WindowHeight, shade);
-            AddRectangle(box.ViewLeft + box.ViewWidth, 0, box.WindowWidth - box.ViewLeft - box.ViewWidth, box.WindowHeight, shade);
+            AddRectangle(0, 0, box.ViewLeft, box.WindowHeight, backgroundShade);
+            AddRectangle(box.ViewLeft + box.ViewWidth, 0, box.WindowWidth - box.ViewLeft - box.ViewWidth, box.WindowHeight, backgroundShade);
         }
         if (box.ViewTop > 0)
         {
-            AddRectangle(0, 0, box.WindowWidth, box.ViewTop, shade);
-            AddRectangle(0, box.ViewTop + box.ViewHeight, box.WindowWidth, box.WindowHeight - box.ViewTop - box.ViewHeight, shade);
+            AddRectangle(0, 0, box.WindowWidth, box.ViewTop, backgroundShade);
+            AddRectangle(0, box.ViewTop + box.ViewHeight, box.WindowWidth, box.WindowHeight - box.ViewTop - box.ViewHeight, backgroundShade);
         }
     }
 

@@ -57,7 +57,8 @@ internal sealed class ScreenChanges
             }
             else
             {
-                OnlyIdleMotion &= shown[i].Source is { } source && ReferenceEquals(source, frame[j].Source) && SceneGraph.IsIdleAnimated(source);
+                // Once anything of play has changed, the rest need not be asked.
+                if (OnlyIdleMotion) OnlyIdleMotion = shown[i].Source is { } source && ReferenceEquals(source, frame[j].Source) && SceneGraph.IsIdleAnimated(source);
                 Changed(shown, i++, screen);
                 Changed(frame, j++, screen);
             }

@@ -26,8 +26,6 @@ internal sealed class TextureUploads : IDisposable
     public int RegionUploads { get; private set; }
     /// Copies let go at once because their texture was unloaded (its scene went), for the log.
     public int UnloadedCopies { get; private set; }
-    /// Times a texture already on the card was given another filter or wrap, which changes how it draws.
-    public int SamplingChanges { get; private set; }
 
     /// The card's copy of the texture, current as of its last Apply; plain white for an empty texture.
     public Drawable Prepare(EngineTexture texture)
@@ -58,7 +56,8 @@ internal sealed class TextureUploads : IDisposable
             // Painted pictures change often: rather than look again, take them as see-through from now on.
             gpu.Opaque = false;
         }
-        if (ApplySampling(gpu, texture) && wasOnCard) SamplingChanges++;
+        // Another filter or wrap changes how it draws: it draws as a new texture, so the screen draws it again.
+        if (ApplySampling(gpu, texture) && wasOnCard) gpu.Stamp = ++lastStamp;
         return new Drawable(gpu.Texture.Id, gpu.Stamp, gpu.Opaque);
     }
 
